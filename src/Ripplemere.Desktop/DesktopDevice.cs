@@ -1,0 +1,50 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Reflection;
+using Ripplemere.Engine.Platform;
+
+namespace Ripplemere.Desktop;
+
+/// <summary>The desktop the game runs on: its language, the local calendar, and the system browser.</summary>
+public sealed class DesktopDevice(bool japanese, IGameLog log) : IDevice
+{
+    /// <summary>Starts Japanese when the system speaks it; the host turns it off when no Japanese font exists.</summary>
+    public bool IsJapanese { get; set; } = japanese;
+
+    public string AppVersion { get; } = ReadVersion();
+
+    public DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
+
+    /// <summary>Opens a web address with xdg-open, passed as one argument and never through a shell.</summary>
+    public void OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            log.Error($"not opening '{address}': only http and https addresses are opened");
+            return;
+        }
+        var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        start.ArgumentList.Add(uri.AbsoluteUri);
+        try
+        {
+            using var process = Process.Start(start);
+        }
+        catch (Win32Exception e)
+        {
+            log.Error($"cannot open {uri.AbsoluteUri}: {e.Message}");
+        }
+    }
+
+    private static string ReadVersion()
+    {
+        var assembly = typeof(DesktopDevice).Assembly;
+        var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (!string.IsNullOrEmpty(informational))
+        {
+            // The SDK appends "+<commit>" to the version; players see only the version.
+            int plus = informational.IndexOf('+');
+            return plus >= 0 ? informational[..plus] : informational;
+        }
+        return assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using System.Text;
+using Ripplemere.Engine.Platform;
+using Ripplemere.Engine.Ui;
+
+namespace Ripplemere.Desktop;
+
+/// <summary>
+/// The game's two typefaces, loaded with exactly the characters its texts use. A character missing
+/// from the asked-for face is drawn from the other one when that has it.
+/// </summary>
+public sealed class FontSet : IDisposable
+{
+    /// <summary>Glyphs are rasterised this large so that big titles stay sharp.</summary>
+    public const int PixelSize = 64;
+
+    private readonly GameFont latin;
+    private readonly GameFont? japanese;
+
+    private FontSet(GameFont latin, GameFont? japanese)
+    {
+        this.latin = latin;
+        this.japanese = japanese;
+    }
+
+    public bool HasJapanese => japanese is not null;
+
+    /// <summary>Finds and loads the faces for every character of <paramref name="texts"/> plus printable ASCII.</summary>
+    public static FontSet Load(IEnumerable<string> texts, IGameLog log)
+    {
+        var all = Codepoints(texts);
+        var latinPath = FontFinder.Latin();
+        var latin = latinPath is null ? null : GameFont.Load(latinPath, all.Where(c => c < 0x2E80).ToList(), PixelSize);
+        if (latin is null)
+        {
+            log.Info("no usable Latin font found: using raylib's built-in font");
+            latin = GameFont.BuiltIn();
+        }
+        var japanesePath = FontFinder.Japanese();
+        var japanese = japanesePath is null ? null : GameFont.Load(japanesePath, all, PixelSize);
+        if (japanese is { GlyphCount: 0 })
+        {
+            japanese.Dispose();
+            japanese = null;
+        }
+        if (japanese is not null)
+        {
+            int missing = all.Count(c => c >= 0x2E80 && !japanese.Has(c));
+            if (missing > 0) log.Info($"{japanesePath} lacks {missing} of the game's Japanese characters");
+        }
+        return new FontSet(latin, japanese);
+    }
+
+    /// <summary>The distinct code points of the texts and of printable ASCII, in order.</summary>
+    public static List<int> Codepoints(IEnumerable<string> texts)
+    {
+        var set = new SortedSet<int>(Enumerable.Range(32, 95));
+        foreach (var text in texts)
+            foreach (Rune rune in text.EnumerateRunes())
+                if (rune.Value >= 32) set.Add(rune.Value);
+        return set.ToList();
+    }
+
+    public float Measure(TextFont face, string text, float size)
+    {
+        float width = 0f;
+        foreach (Rune rune in text.EnumerateRunes()) width += Advance(face, rune.Value, size);
+        return width;
+    }
+
+    /// <summary>Draws one line with its top-left at <paramref name="position"/>; bold is drawn twice, a little apart.</summary>
+    public void Draw(TextFont face, string text, Vector2 position, float size, Raylib_cs.Color color, bool bold)
+    {
+        float boldOffset = bold ? Math.Max(1f, size / 28f) : 0f;
+        float x = position.X;
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            var font = Pick(face, rune.Value);
+            font.Draw(rune.Value, new Vector2(x, position.Y), size, color);
+            if (bold) font.Draw(rune.Value, new Vector2(x + boldOffset, position.Y), size, color);
+            x += Advance(face, rune.Value, size);
+        }
+    }
+
+    public void Dispose()
+    {
+        latin.Dispose();
+        japanese?.Dispose();
+    }
+
+    private float Advance(TextFont face, int codepoint, float size)
+    {
+        var font = Pick(face, codepoint);
+        // A character no face has still takes room, so the rest of the line keeps its place.
+        return font.Has(codepoint) ? font.Advance(codepoint, size) : size / 2f;
+    }
+
+    private GameFont Pick(TextFont face, int codepoint)
+    {
+        var first = face == TextFont.Japanese && japanese is not null ? japanese : latin;
+        if (first.Has(codepoint)) return first;
+        var second = first == latin ? japanese : latin;
+        return second is not null && second.Has(codepoint) ? second : first;
+    }
+}

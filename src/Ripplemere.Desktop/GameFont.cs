@@ -1,0 +1,113 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ripplemere.Desktop;
+
+/// <summary>
+/// One typeface on the graphics card: the glyphs of a chosen set of code points, rasterised once at a
+/// large size and drawn smaller with bilinear filtering.
+/// </summary>
+public sealed unsafe class GameFont : IDisposable
+{
+    private const int Padding = 4;
+
+    /// <summary>The skyline packer: the simple one fails on the thousands of glyphs Japanese needs.</summary>
+    private const int SkylinePacking = 1;
+
+    private readonly Dictionary<int, int> glyphIndex = new();
+    private readonly bool owned;
+    private Font font;
+
+    private GameFont(Font font, bool owned)
+    {
+        this.font = font;
+        this.owned = owned;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            // A glyph the file lacks comes back with an empty picture; whitespace is empty by nature.
+            int value = font.Glyphs[i].Value;
+            if (font.Recs[i].Width > 0 || IsSpace(value)) glyphIndex.TryAdd(value, i);
+        }
+    }
+
+    /// <summary>Code points asked for that the font has.</summary>
+    public int GlyphCount => glyphIndex.Count;
+
+    /// <summary>Raylib's built-in font (ASCII only), for a system without fonts.</summary>
+    public static GameFont BuiltIn() => new(Raylib.GetFontDefault(), owned: false);
+
+    /// <summary>Loads <paramref name="codepoints"/> from a .ttf/.otf file; null when the file cannot be read as a font.</summary>
+    public static GameFont? Load(string path, IReadOnlyList<int> codepoints, int pixelSize)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+        var wanted = codepoints.ToArray();
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = wanted)
+            glyphs = Raylib.LoadFontData(bytes, data.Length, pixelSize, points, wanted.Length, FontType.Default);
+        if (glyphs is null) return null;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, wanted.Length, pixelSize, Padding, SkylinePacking);
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        var loaded = new Font
+        {
+            BaseSize = pixelSize,
+            GlyphCount = wanted.Length,
+            GlyphPadding = Padding,
+            Texture = texture,
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        return new GameFont(loaded, owned: true);
+    }
+
+    public bool Has(int codepoint) => glyphIndex.ContainsKey(codepoint);
+
+    /// <summary>How far the pen moves after <paramref name="codepoint"/> at <paramref name="size"/> pixels; 0 when the font lacks it.</summary>
+    public float Advance(int codepoint, float size)
+    {
+        if (!glyphIndex.TryGetValue(codepoint, out int i)) return 0f;
+        float advance = font.Glyphs[i].AdvanceX != 0 ? font.Glyphs[i].AdvanceX : font.Recs[i].Width;
+        return advance * size / font.BaseSize;
+    }
+
+    /// <summary>Draws one glyph with the top of its line at <paramref name="position"/>.</summary>
+    public void Draw(int codepoint, Vector2 position, float size, Raylib_cs.Color tint)
+    {
+        if (!glyphIndex.TryGetValue(codepoint, out int i) || IsSpace(codepoint)) return;
+        float scale = size / font.BaseSize;
+        var rec = font.Recs[i];
+        var glyph = font.Glyphs[i];
+        float pad = font.GlyphPadding;
+        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
+        var target = new Rectangle(
+            position.X + (glyph.OffsetX - pad) * scale,
+            position.Y + (glyph.OffsetY - pad) * scale,
+            source.Width * scale,
+            source.Height * scale);
+        Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, tint);
+    }
+
+    public void Dispose()
+    {
+        if (!owned || font.Texture.Id == 0) return;
+        Raylib.UnloadFont(font);
+        font = default;
+    }
+
+    private static bool IsSpace(int codepoint) => codepoint is ' ' or 0x3000 or 0xA0;
+}

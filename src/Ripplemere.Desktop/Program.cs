@@ -1,0 +1,87 @@
+using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Storage;
+
+namespace Ripplemere.Desktop;
+
+/// <summary>Starts the desktop game: reads the command line, opens the saved progress, and runs the window.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            return UsageError(e.Message);
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        InputScript? script = null;
+        if (options.InputScript is { } scriptPath)
+        {
+            try
+            {
+                script = InputScript.Parse(File.ReadAllText(scriptPath));
+            }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                return UsageError($"{scriptPath}: {e.Message}");
+            }
+        }
+        var log = new StderrLog();
+        var dataDirectory = options.DataDirectory ?? DefaultDataDirectory();
+        if (dataDirectory is null)
+        {
+            log.Error("no home directory to keep progress in: give one with --data-dir DIR");
+            return 1;
+        }
+        using var progress = new ProgressStoreOpener(() => DateTime.Now).Open(dataDirectory);
+        if (progress.AnotherCopyRunning)
+        {
+            log.Error("Ripplemere is already running with this data directory");
+            return 1;
+        }
+        var device = new DesktopDevice(UiLanguage.IsJapanese(options.Language, Environment.GetEnvironmentVariable), log);
+        var game = new Game(progress.Store, device, options.Seed ?? Random.Shared.Next(), log);
+        var reported = new HashSet<string>(StringComparer.Ordinal);
+        // One report per distinct fault: a fault in an update would otherwise fill the log sixty times a second.
+        game.ExceptionHandler = e =>
+        {
+            if (reported.Add(e.ToString())) log.Error(e.ToString());
+        };
+        GameSetup.Register(game);
+        var scene = options.Scene ?? GameSetup.FirstScene;
+        if (!game.Scenes.Exists(scene))
+        {
+            return UsageError($"--scene: no scene named '{scene}' (there are: {string.Join(", ", game.Scenes.Names.Order(StringComparer.Ordinal))})");
+        }
+        if (progress.Notice is { } notice) log.Info(notice);
+        // Without a display raylib ends the whole process, so the reason is told first.
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            log.Error("no display: DISPLAY is not set (start Ripplemere from a desktop session, or under xvfb-run)");
+            return 1;
+        }
+        var host = new DesktopHost(game, device, log, options, script, progress.Notice);
+        return host.Run(scene, GameSetup.AllTexts());
+    }
+
+    private static int UsageError(string message)
+    {
+        Console.Error.WriteLine("ripplemere: " + message);
+        Console.Error.WriteLine(DesktopOptions.Usage);
+        return 2;
+    }
+
+    private static string? DefaultDataDirectory()
+    {
+        var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        return string.IsNullOrEmpty(root) ? null : Path.Combine(root, "ripplemere");
+    }
+}

@@ -1,0 +1,9 @@
+namespace Ripplemere.Desktop;
+
+public enum ScriptEventKind
+{
+    Press,
+    Move,
+    Release,
+    Key,
+}

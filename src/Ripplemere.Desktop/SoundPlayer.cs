@@ -1,0 +1,145 @@
+using Raylib_cs;
+using Ripplemere.Engine.Audio;
+using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Platform;
+
+namespace Ripplemere.Desktop;
+
+/// <summary>
+/// Plays what the game's sound sources ask for. Each clip is loaded once per painting of its samples;
+/// each source plays through its own alias of that sound, so copies of one clip overlap.
+/// With no sound device everything here is skipped: raylib's sound calls are unsafe without one.
+/// </summary>
+public sealed class SoundPlayer : IDisposable
+{
+    private readonly Dictionary<AudioClip, (Sound Sound, int Generation)> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<AudioSource> heard = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioSource> gone = new();
+    private readonly List<AudioClip> unused = new();
+
+    public SoundPlayer(IGameLog log)
+    {
+        Raylib.InitAudioDevice();
+        Ready = Raylib.IsAudioDeviceReady();
+        if (!Ready)
+        {
+            log.Info("no sound device: playing silently");
+            return;
+        }
+        Raylib.SetMasterVolume(1f);
+    }
+
+    public bool Ready { get; }
+
+    public void Update(Game game)
+    {
+        if (!Ready) return;
+        heard.Clear();
+        foreach (var source in game.All<AudioSource>())
+        {
+            heard.Add(source);
+            Follow(game, source);
+        }
+        gone.Clear();
+        foreach (var source in voices.Keys)
+            if (!heard.Contains(source)) gone.Add(source);
+        foreach (var source in gone)
+        {
+            Silence(voices[source]);
+            voices.Remove(source);
+        }
+        UnloadReleasedClips();
+    }
+
+    public void Dispose()
+    {
+        if (!Ready) return;
+        foreach (var voice in voices.Values) Silence(voice);
+        voices.Clear();
+        foreach (var (sound, _) in sounds.Values) Raylib.UnloadSound(sound);
+        sounds.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    private void Follow(Game game, AudioSource source)
+    {
+        if (!voices.TryGetValue(source, out var voice)) voices[source] = voice = new Voice();
+        var clip = source.Clip;
+        if (clip is null || !source.IsActiveAndEnabled || !source.IsPlaying)
+        {
+            if (voice.Alias is { } playing) Raylib.StopSound(playing);
+            voice.PlayCount = source.PlayCount;
+            return;
+        }
+        if (Load(clip) is not { } sound) return;
+        bool restart = source.PlayCount != voice.PlayCount;
+        if (voice.Clip != clip || voice.Generation != sounds[clip].Generation || voice.Alias is null)
+        {
+            Silence(voice);
+            voice.Alias = Raylib.LoadSoundAlias(sound);
+            voice.Clip = clip;
+            voice.Generation = sounds[clip].Generation;
+            restart = true;
+        }
+        var alias = voice.Alias.Value;
+        Raylib.SetSoundVolume(alias, Math.Max(0f, source.Volume * game.Mixer.Gain(source.OutputGroup)));
+        Raylib.SetSoundPitch(alias, Math.Max(Math.Abs(source.Pitch), 0.01f));
+        // A looping source that ran out starts over: raylib plays a sound once.
+        if (restart || (source.Loop && !Raylib.IsSoundPlaying(alias))) Raylib.PlaySound(alias);
+        voice.PlayCount = source.PlayCount;
+    }
+
+    /// <summary>The clip's sound, loaded from its samples as a WAV file in memory; null when they do not make a sound.</summary>
+    private Sound? Load(AudioClip clip)
+    {
+        var samples = clip.Samples;
+        if (sounds.TryGetValue(clip, out var loaded) && loaded.Generation == clip.Generation) return loaded.Sound;
+        if (samples.Samples.Length == 0 || samples.SampleRate <= 0) return null;
+        var wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.Encode(samples));
+        if (!Raylib.IsWaveValid(wave)) return null;
+        var sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        if (sounds.TryGetValue(clip, out var old)) ReplaceSound(clip, old.Sound);
+        sounds[clip] = (sound, clip.Generation);
+        return sound;
+    }
+
+    /// <summary>Aliases share their sound's samples, so they go before it does.</summary>
+    private void ReplaceSound(AudioClip clip, Sound old)
+    {
+        foreach (var voice in voices.Values)
+            if (voice.Clip == clip) Silence(voice);
+        Raylib.UnloadSound(old);
+    }
+
+    private void UnloadReleasedClips()
+    {
+        unused.Clear();
+        foreach (var clip in sounds.Keys)
+            if (!clip.IsReady) unused.Add(clip);
+        foreach (var clip in unused)
+        {
+            ReplaceSound(clip, sounds[clip].Sound);
+            sounds.Remove(clip);
+        }
+    }
+
+    private static void Silence(Voice voice)
+    {
+        if (voice.Alias is not { } alias) return;
+        Raylib.StopSound(alias);
+        Raylib.UnloadSoundAlias(alias);
+        voice.Alias = null;
+        voice.Clip = null;
+    }
+
+    /// <summary>What one source is playing now.</summary>
+    private sealed class Voice
+    {
+        public Sound? Alias;
+        public AudioClip? Clip;
+        public int Generation;
+        public int PlayCount;
+    }
+}

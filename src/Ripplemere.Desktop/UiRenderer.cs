@@ -1,0 +1,173 @@
+using System.Numerics;
+using Raylib_cs;
+using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Ui;
+using Image = Ripplemere.Engine.Ui.Image;
+
+namespace Ripplemere.Desktop;
+
+/// <summary>
+/// Draws the interface over the world: every canvas by sort order, each widget tree depth first so
+/// later children cover earlier ones. Inactive objects and disabled widgets are skipped with what they
+/// hold; a scroll view shows its content only through its own rectangle.
+/// </summary>
+public sealed class UiRenderer(TextureCache textures, FontSet fonts)
+{
+    private readonly List<Canvas> canvases = new();
+    private readonly Dictionary<Text, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Text> drawnTexts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Text> staleTexts = new();
+    private Rectangle? clip;
+
+    public void Draw(Game game)
+    {
+        canvases.Clear();
+        foreach (var c in game.All<Canvas>())
+            if (c.IsActiveAndEnabled) canvases.Add(c);
+        // List.Sort is not stable; the index keeps canvases of one sort order in the game's order.
+        var order = canvases.Select((c, i) => (c, i)).OrderBy(p => p.c.SortOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+        foreach (var canvas in order) DrawTree(canvas, canvas.GameObject);
+        ForgetUndrawnTexts();
+    }
+
+    private void DrawTree(Canvas canvas, GameObject obj)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var rect = obj.RectTransform;
+        if (rect is not null)
+        {
+            foreach (var c in obj.Components)
+            {
+                if (!c.Enabled) continue;
+                if (c is Image image) DrawImage(canvas, rect, image);
+                else if (c is Text text) DrawText(canvas, rect, text);
+            }
+        }
+        var outerClip = clip;
+        bool clips = rect is not null && obj.GetComponent<ScrollView>() is { Enabled: true };
+        if (clips) Clip(canvas.WidgetScreenRect(rect!));
+        foreach (var child in obj.Transform.Children)
+        {
+            var childObj = child.GameObject;
+            if (childObj.GetComponent<Canvas>() is not null) continue; // drawn in its own turn
+            DrawTree(canvas, childObj);
+        }
+        if (clips) Unclip(outerClip);
+    }
+
+    private void DrawImage(Canvas canvas, RectTransform rect, Image image)
+    {
+        var color = image.DrawColor;
+        if (color.A <= 0f) return;
+        var (min, size) = rect.LocalRect;
+        var sprite = image.Sprite;
+        if (sprite is not null && image.PreserveAspect) (min, size) = Fit(min, size, sprite.Image.Width, sprite.Image.Height);
+        var quad = WidgetQuad.Of(canvas, rect, min, size);
+        if (sprite is null)
+        {
+            Raylib.DrawRectanglePro(new Rectangle(quad.TopLeft.X, quad.TopLeft.Y, quad.Width, quad.Height), Vector2.Zero, quad.Rotation, Colors.Straight(color));
+            return;
+        }
+        var texture = textures.Get(sprite);
+        float from = 0f, part = 1f;
+        if (image.Type == ImageType.Filled)
+        {
+            part = image.FillAmount;
+            if (part <= 0f) return;
+            bool fromRight = image.FillOrigin == FillOrigin.Right ^ quad.Mirrored;
+            from = fromRight ? 1f - part : 0f;
+        }
+        var source = new Rectangle(texture.Width * from, 0, texture.Width * part, texture.Height);
+        if (quad.Mirrored) source = new Rectangle(texture.Width * (1f - from), 0, -texture.Width * part, texture.Height);
+        var corner = quad.At(from, 0f);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(texture, source, new Rectangle(corner.X, corner.Y, quad.Width * part, quad.Height), Vector2.Zero, quad.Rotation, Colors.Premultiplied(color));
+        Raylib.EndBlendMode();
+    }
+
+    private void DrawText(Canvas canvas, RectTransform rect, Text text)
+    {
+        var color = text.DrawColor;
+        if (color.A <= 0f || text.Content.Length == 0 || text.FontSize <= 0) return;
+        var (min, size) = rect.LocalRect;
+        var quad = WidgetQuad.Of(canvas, rect, min, size);
+        // Pixels per unit of the widget's own space, measured upwards so an empty rectangle still has one.
+        float unit = Vector2.Distance(
+            canvas.CanvasToScreen(canvas.WidgetToCanvas(rect, Vector2.Zero)),
+            canvas.CanvasToScreen(canvas.WidgetToCanvas(rect, Vector2.UnitY)));
+        var layout = Layout(text, size.X);
+        drawnTexts.Add(text);
+        float lineHeight = text.FontSize * text.LineSpacing;
+        float block = lineHeight * (layout.Lines.Count - 1) + text.FontSize;
+        float top = text.Alignment switch
+        {
+            TextAlignment.MiddleLeft or TextAlignment.MiddleCenter or TextAlignment.MiddleRight => (size.Y - block) / 2f,
+            TextAlignment.LowerLeft or TextAlignment.LowerCenter or TextAlignment.LowerRight => size.Y - block,
+            _ => 0f,
+        };
+        var across = quad.Width > 0f ? quad.Across / quad.Width : Vector2.UnitX;
+        var down = quad.Height > 0f ? quad.Down / quad.Height : Vector2.UnitY;
+        var tint = Colors.Straight(color);
+        bool bold = text.FontStyle == FontStyle.Bold;
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            float left = text.Alignment switch
+            {
+                TextAlignment.UpperCenter or TextAlignment.MiddleCenter or TextAlignment.LowerCenter => (size.X - layout.Widths[i]) / 2f,
+                TextAlignment.UpperRight or TextAlignment.MiddleRight or TextAlignment.LowerRight => size.X - layout.Widths[i],
+                _ => 0f,
+            };
+            var at = quad.TopLeft + across * (left * unit) + down * ((top + i * lineHeight) * unit);
+            fonts.Draw(text.Font, layout.Lines[i], at, text.FontSize * unit, tint, bold);
+        }
+    }
+
+    /// <summary>The lines of a text, measured in its own units; worked out again only when something they depend on changes.</summary>
+    private TextLayout Layout(Text text, float width)
+    {
+        if (layouts.TryGetValue(text, out var cached) && cached.Matches(text, width)) return cached;
+        var face = text.Font;
+        float size = text.FontSize;
+        var lines = TextWrap.Wrap(text.Content, width, s => fonts.Measure(face, s, size));
+        var layout = new TextLayout(text.Content, face, text.FontSize, width, lines, lines.Select(l => fonts.Measure(face, l, size)).ToList());
+        layouts[text] = layout;
+        return layout;
+    }
+
+    private void ForgetUndrawnTexts()
+    {
+        staleTexts.Clear();
+        foreach (var t in layouts.Keys)
+            if (!drawnTexts.Contains(t)) staleTexts.Add(t);
+        foreach (var t in staleTexts) layouts.Remove(t);
+        drawnTexts.Clear();
+    }
+
+    private static (Vector2 Min, Vector2 Size) Fit(Vector2 min, Vector2 size, int pictureWidth, int pictureHeight)
+    {
+        float scale = Math.Min(size.X / pictureWidth, size.Y / pictureHeight);
+        var fitted = new Vector2(pictureWidth * scale, pictureHeight * scale);
+        return (min + (size - fitted) / 2f, fitted);
+    }
+
+    private void Clip(Engine.Ui.ScreenRect bounds)
+    {
+        var area = new Rectangle(bounds.X, bounds.Y, bounds.Width, bounds.Height);
+        if (clip is { } outer)
+        {
+            float x = Math.Max(area.X, outer.X), y = Math.Max(area.Y, outer.Y);
+            float right = Math.Min(area.X + area.Width, outer.X + outer.Width);
+            float bottom = Math.Min(area.Y + area.Height, outer.Y + outer.Height);
+            area = new Rectangle(x, y, Math.Max(0f, right - x), Math.Max(0f, bottom - y));
+        }
+        clip = area;
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+    }
+
+    private void Unclip(Rectangle? outer)
+    {
+        clip = outer;
+        if (outer is { } area) Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+        else Raylib.EndScissorMode();
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Raylib_cs;
+using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Rendering;
+
+namespace Ripplemere.Desktop;
+
+/// <summary>
+/// Draws what the world camera sees into a target: every enabled sprite renderer and particle emitter
+/// on a layer the camera draws, back to front by sorting layer, then order, then the order the game
+/// made them. World y points up, the target's y down; this is the one place that turns one into the other.
+/// </summary>
+public sealed class WorldRenderer(TextureCache textures)
+{
+    private readonly List<(int Layer, int Order, int Sequence, Component Drawable)> items = new();
+
+    public void Draw(Game game, Camera camera, RenderTarget target)
+    {
+        Raylib.BeginTextureMode(target.Raylib);
+        Raylib.ClearBackground(Colors.Straight(camera.BackgroundColor.WithAlpha(1f)));
+        var view = new View(camera.Transform.Position, target.Height / (2f * camera.OrthographicSize), target.Width, target.Height);
+        Collect(game, camera);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        foreach (var (_, _, _, drawable) in items)
+        {
+            if (drawable is SpriteRenderer renderer) DrawSprite(renderer, view);
+            else DrawParticles((ParticleEmitter)drawable, view);
+        }
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        items.Clear();
+    }
+
+    private void Collect(Game game, Camera camera)
+    {
+        int sequence = 0;
+        foreach (var r in game.All<SpriteRenderer>())
+            if (r.Sprite is not null && r.IsActiveAndEnabled && camera.DrawsLayer(r.GameObject.Layer))
+                items.Add((r.SortingLayer, r.SortingOrder, sequence++, r));
+        foreach (var e in game.All<ParticleEmitter>())
+            if (e.IsActiveAndEnabled && e.Particles.Length > 0 && camera.DrawsLayer(e.GameObject.Layer))
+                items.Add((e.SortingLayer, e.SortingOrder, sequence++, e));
+        items.Sort(static (a, b) =>
+            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
+            : a.Order != b.Order ? a.Order.CompareTo(b.Order)
+            : a.Sequence.CompareTo(b.Sequence));
+    }
+
+    private void DrawSprite(SpriteRenderer renderer, View view)
+    {
+        var sprite = renderer.Sprite!;
+        var t = renderer.Transform;
+        var scale = t.LossyScale;
+        var image = sprite.Image;
+        float width = image.Width / sprite.PixelsPerUnit * scale.X * view.PixelsPerUnit;
+        float height = image.Height / sprite.PixelsPerUnit * scale.Y * view.PixelsPerUnit;
+        bool flipX = renderer.FlipX ^ (width < 0f);
+        bool flipY = renderer.FlipY ^ (height < 0f);
+        width = MathF.Abs(width);
+        height = MathF.Abs(height);
+        var at = view.ToTarget(t.Position);
+        if (!view.MayShow(at, width + height)) return;
+        // The pivot counts from the bottom-left of the picture; a mirrored picture mirrors it too.
+        float pivotX = flipX ? 1f - sprite.PivotX : sprite.PivotX;
+        float pivotY = flipY ? sprite.PivotY : 1f - sprite.PivotY;
+        var source = new Rectangle(0, 0, flipX ? -image.Width : image.Width, flipY ? -image.Height : image.Height);
+        Raylib.DrawTexturePro(
+            textures.Get(sprite),
+            source,
+            new Rectangle(at.X, at.Y, width, height),
+            new Vector2(pivotX * width, pivotY * height),
+            -t.Rotation,
+            Colors.Premultiplied(renderer.Color));
+    }
+
+    private void DrawParticles(ParticleEmitter emitter, View view)
+    {
+        Texture2D? texture = emitter.Sprite is null ? null : textures.Get(emitter.Sprite);
+        foreach (ref readonly var p in emitter.Particles)
+        {
+            var at = view.ToTarget(emitter.WorldPosition(p));
+            float size = p.Size * view.PixelsPerUnit;
+            if (!view.MayShow(at, 2f * size)) continue;
+            var color = Colors.Premultiplied(p.Color);
+            if (texture is { } tex)
+            {
+                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(at.X, at.Y, size, size),
+                    new Vector2(size / 2f, size / 2f), -p.Rotation, color);
+            }
+            else
+            {
+                Raylib.DrawCircleV(at, size / 2f, color);
+            }
+        }
+    }
+
+    /// <summary>The camera's view as the target sees it.</summary>
+    private readonly record struct View(Vector3 Eye, float PixelsPerUnit, int Width, int Height)
+    {
+        public Vector2 ToTarget(Vector3 world) =>
+            new(Width / 2f + (world.X - Eye.X) * PixelsPerUnit, Height / 2f - (world.Y - Eye.Y) * PixelsPerUnit);
+
+        /// <summary>False only when a picture of this reach around <paramref name="at"/> surely misses the target.</summary>
+        public bool MayShow(Vector2 at, float reach) =>
+            at.X + reach >= 0f && at.Y + reach >= 0f && at.X - reach <= Width && at.Y - reach <= Height;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Rendering;
+using Ripplemere.Engine.Ui;
+
+namespace Ripplemere.Engine.Animation;
+
+/// <summary>
+/// A timeline of keyed properties and events, <see cref="Length"/> seconds long, played by an
+/// <see cref="AnimatorState"/>. Tracks address objects by child indices from the animator's object
+/// (<c>[]</c>: that object, <c>[0, 2]</c>: child 2 of child 0), so one clip serves every copy of a
+/// template. Build a clip completely before an animator first plays it.
+/// </summary>
+public sealed class AnimationClip
+{
+    private readonly List<AnimationTrack> tracks = new();
+    private readonly List<AnimationEvent> events = new();
+
+    public AnimationClip(string name, float length, bool loop = false)
+    {
+        if (!float.IsFinite(length) || length < 0f || (loop && length == 0f))
+            throw new ArgumentOutOfRangeException(nameof(length), "a clip lasts zero seconds or more, a looping one more than zero");
+        Name = name;
+        Length = length;
+        Loop = loop;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Seconds.</summary>
+    public float Length { get; }
+
+    /// <summary>A looping clip starts over at its end; one that does not holds its last pose.</summary>
+    public bool Loop { get; }
+
+    public IReadOnlyList<AnimationTrack> Tracks => tracks;
+
+    /// <summary>The events, in time order (events at one time keep the order they were added in).</summary>
+    public IReadOnlyList<AnimationEvent> Events => events;
+
+    /// <summary>Keys the x and y of the local position (of the anchored position for an interface widget); z stays.</summary>
+    public AnimationClip AnimatePosition(int[] path, params (float Time, Vector2 Value)[] keys) =>
+        Add(new KeyframeTrack<Transform, Vector2>(path, keys, static o => o.Transform, Vector2.Lerp, static (t, v) =>
+        {
+            if (t is RectTransform rect) rect.AnchoredPosition = v;
+            else t.LocalPosition = new Vector3(v.X, v.Y, t.LocalPosition.Z);
+        }));
+
+    /// <summary>Keys the x and y of the local scale; z stays.</summary>
+    public AnimationClip AnimateScale(int[] path, params (float Time, Vector2 Value)[] keys) =>
+        Add(new KeyframeTrack<Transform, Vector2>(path, keys, static o => o.Transform, Vector2.Lerp,
+            static (t, v) => t.LocalScale = new Vector3(v.X, v.Y, t.LocalScale.Z)));
+
+    /// <summary>Keys the local rotation in degrees (counter-clockwise); 0 → 360 turns a full circle.</summary>
+    public AnimationClip AnimateRotation(int[] path, params (float Time, float Value)[] keys) =>
+        Add(new KeyframeTrack<Transform, float>(path, keys, static o => o.Transform, Lerp, static (t, v) => t.LocalRotation = v));
+
+    /// <summary>Keys the whole colour of the first <see cref="IColorTarget"/> on the object.</summary>
+    public AnimationClip AnimateColor(int[] path, params (float Time, Color Value)[] keys) =>
+        Add(new KeyframeTrack<IColorTarget, Color>(path, keys, static o => o.GetComponent<IColorTarget>(), Color.Lerp,
+            static (c, v) => c.Color = v));
+
+    /// <summary>Keys only the alpha of the first <see cref="IColorTarget"/> on the object; its red, green and blue stay.</summary>
+    public AnimationClip AnimateAlpha(int[] path, params (float Time, float Value)[] keys) =>
+        Add(new KeyframeTrack<IColorTarget, float>(path, keys, static o => o.GetComponent<IColorTarget>(), Lerp,
+            static (c, v) => c.Color = c.Color.WithAlpha(v)));
+
+    /// <summary>Shows each key's picture on the first <see cref="ISpriteTarget"/> of the object until the next key.</summary>
+    public AnimationClip AnimateSprite(int[] path, params (float Time, Sprite? Value)[] keys) =>
+        Add(new KeyframeTrack<ISpriteTarget, Sprite?>(path, keys, static o => o.GetComponent<ISpriteTarget>(), null,
+            static (s, v) => s.Sprite = v));
+
+    /// <summary>Switches the object on and off at the keys.</summary>
+    public AnimationClip AnimateActive(int[] path, params (float Time, bool Value)[] keys) =>
+        Add(new KeyframeTrack<GameObject, bool>(path, keys, static o => o, null, static (o, v) => o.SetActive(v)));
+
+    /// <summary>Calls <paramref name="method"/>() at <paramref name="time"/> seconds.</summary>
+    public AnimationClip AddEvent(float time, string method) => InsertEvent(time, method, null);
+
+    /// <summary>Calls <paramref name="method"/>(<paramref name="argument"/>) at <paramref name="time"/> seconds.</summary>
+    public AnimationClip AddEvent(float time, string method, int argument) => InsertEvent(time, method, argument);
+
+    public AnimationClip AddEvent(float time, string method, float argument) => InsertEvent(time, method, argument);
+
+    public AnimationClip AddEvent(float time, string method, string argument) => InsertEvent(time, method, argument);
+
+    private AnimationClip InsertEvent(float time, string method, object? argument)
+    {
+        if (!(time >= 0f && time <= Length)) throw new ArgumentOutOfRangeException(nameof(time), "an event lies within its clip");
+        int at = events.Count;
+        while (at > 0 && events[at - 1].Time > time) at--;
+        events.Insert(at, new AnimationEvent(time, method, argument));
+        return this;
+    }
+
+    private AnimationClip Add(AnimationTrack track)
+    {
+        tracks.Add(track);
+        return this;
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    public override string ToString() => Name;
+}

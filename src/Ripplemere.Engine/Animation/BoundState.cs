@@ -1,0 +1,103 @@
+using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Platform;
+
+namespace Ripplemere.Engine.Animation;
+
+/// <summary>
+/// One state's clip tied to one animator's objects: each track with the object and part it writes to,
+/// each event with the components that answer it. Made once per animator, so playing looks nothing up.
+/// </summary>
+internal sealed class BoundState
+{
+    private readonly AnimationClip? clip;
+    private readonly AnimationTrack[] tracks;
+    private readonly GameObject[] owners;
+    private readonly object[] targets;
+    private readonly AnimationEvent[] events;
+    private readonly EventReceiver[][] receivers;
+
+    internal BoundState(AnimatorState state, GameObject root, IGameLog log)
+    {
+        clip = state.Clip;
+        var boundTracks = new List<AnimationTrack>();
+        var boundOwners = new List<GameObject>();
+        var boundTargets = new List<object>();
+        foreach (var track in clip?.Tracks ?? [])
+        {
+            var owner = Follow(root, track.Path);
+            var target = owner is null ? null : track.Bind(owner);
+            if (owner is null || target is null)
+            {
+                log.Error($"animation clip '{clip!.Name}' on '{root.Name}': no target for a track at [{string.Join(", ", track.Path)}]");
+                continue;
+            }
+            boundTracks.Add(track);
+            boundOwners.Add(owner);
+            boundTargets.Add(target);
+        }
+        tracks = boundTracks.ToArray();
+        owners = boundOwners.ToArray();
+        targets = boundTargets.ToArray();
+
+        events = clip?.Events.ToArray() ?? [];
+        receivers = new EventReceiver[events.Length][];
+        var found = new List<EventReceiver>();
+        for (int i = 0; i < events.Length; i++)
+        {
+            found.Clear();
+            foreach (var c in root.Components)
+                if (AnimationEventMethods.Find(c.GetType(), events[i]) is { } call) found.Add(new EventReceiver(c, call));
+            if (found.Count == 0)
+                log.Error($"animation event '{events[i].MethodName}' of clip '{clip!.Name}' has no receiver on '{root.Name}'");
+            receivers[i] = found.ToArray();
+        }
+    }
+
+    /// <summary>Writes every track's value at <paramref name="time"/> seconds of state time.</summary>
+    internal void Sample(double time)
+    {
+        if (clip is null || tracks.Length == 0) return;
+        float at = (float)(clip.Loop ? time % clip.Length : Math.Min(time, clip.Length));
+        for (int i = 0; i < tracks.Length; i++)
+            if (!owners[i].IsDestroyed) tracks[i].Apply(targets[i], at);
+    }
+
+    /// <summary>
+    /// Calls, in time order, every event point in the frame (<paramref name="from"/>, <paramref name="to"/>] of
+    /// state time: each event once per pass of the clip. Stops and returns false as soon as a call
+    /// interrupts the state (see <see cref="Animator.Interrupted"/>).
+    /// </summary>
+    internal bool Fire(double from, double to, Animator animator, int version)
+    {
+        if (events.Length == 0) return true;
+        double length = clip!.Length;
+        int first = 0, last = 0;
+        if (clip.Loop)
+        {
+            first = (int)Math.Max(0.0, Math.Floor(from / length) - 1.0);
+            last = (int)Math.Floor((to + StateClock.Tolerance) / length);
+        }
+        for (int pass = first; pass <= last; pass++)
+            for (int i = 0; i < events.Length; i++)
+            {
+                if (!StateClock.InFrame(pass * length + events[i].Time, from, to)) continue;
+                foreach (var r in receivers[i])
+                {
+                    r.Call(r.Component, events[i]);
+                    if (animator.Interrupted(version)) return false;
+                }
+            }
+        return true;
+    }
+
+    private static GameObject? Follow(GameObject root, IReadOnlyList<int> path)
+    {
+        var obj = root;
+        foreach (int index in path)
+        {
+            if (index < 0 || index >= obj.ChildCount) return null;
+            obj = obj.Child(index);
+        }
+        return obj;
+    }
+}

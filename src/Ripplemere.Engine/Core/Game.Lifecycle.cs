@@ -1,0 +1,163 @@
+namespace Ripplemere.Engine.Core;
+
+/// <summary>How objects join and leave the running game, and the phases of the frame.</summary>
+public sealed partial class Game
+{
+    private void RunPhase(List<Component> phase, Action<Component> call)
+    {
+        // Components added during the phase wait in pendingStart, so the list does not grow under us.
+        for (int i = 0; i < phase.Count; i++)
+        {
+            var c = phase[i];
+            if (!c.Started || !c.IsActiveAndEnabled) continue;
+            try { call(c); }
+            catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
+        }
+    }
+
+    private void Animate()
+    {
+        for (int i = 0; i < animated.Count; i++)
+        {
+            if (animated[i] is not Component { Started: true, IsActiveAndEnabled: true }) continue;
+            try { animated[i].Animate(Time.DeltaTime, Time.UnscaledDeltaTime); }
+            catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
+        }
+    }
+
+    private void FlushStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            (startingNow, pendingStart) = (pendingStart, startingNow);
+            bool startedAny = false;
+            foreach (var c in startingNow)
+            {
+                if (c.GameObject.IsDestroyed || c.Started) continue;
+                if (!c.IsActiveAndEnabled)
+                {
+                    pendingStart.Add(c);
+                    continue;
+                }
+                c.Started = true;
+                startedAny = true;
+                try { c.Start(); }
+                catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
+            }
+            startingNow.Clear();
+            // Disabled components stay pending; stop once a pass starts nothing new.
+            if (!startedAny) break;
+        }
+    }
+
+    /// <summary>Brings a detached tree into the running game and wakes its active components in tree order.</summary>
+    private void MakeLive(GameObject root)
+    {
+        foreach (var obj in root.SelfAndDescendants())
+        {
+            obj.game = this;
+            foreach (var c in obj.Components) Track(c);
+        }
+        WakeActive(root);
+    }
+
+    /// <summary>A component added to a live object.</summary>
+    internal void Register(Component c)
+    {
+        Track(c);
+        if (c.GameObject.ActiveInHierarchy) Wake(c);
+    }
+
+    internal void OnActivated(GameObject obj)
+    {
+        if (obj.IsLive && obj.ActiveInHierarchy) WakeActive(obj);
+    }
+
+    internal void OnReparented(GameObject obj, Transform? parent)
+    {
+        if (!obj.IsLive)
+        {
+            if (parent is { GameObject.IsLive: true }) MakeLive(obj);
+            return;
+        }
+        if (parent is null)
+        {
+            if (!roots.Contains(obj)) roots.Add(obj);
+        }
+        else
+        {
+            roots.Remove(obj);
+        }
+    }
+
+    private void WakeActive(GameObject obj)
+    {
+        if (!obj.ActiveSelf) return;
+        foreach (var c in obj.Components) Wake(c);
+        foreach (var child in obj.Transform.Children) WakeActive(child.GameObject);
+    }
+
+    private void Wake(Component c)
+    {
+        if (c.Awoken) return;
+        c.Awoken = true;
+        try { c.Awake(); }
+        catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
+        pendingStart.Add(c);
+    }
+
+    private void Track(Component c)
+    {
+        live.Add(c);
+        var phases = ComponentPhases.Of(c.GetType());
+        if ((phases & ComponentPhases.Phase.Fixed) != 0) fixedPhase.Add(c);
+        if ((phases & ComponentPhases.Phase.Update) != 0) updatePhase.Add(c);
+        if ((phases & ComponentPhases.Phase.Late) != 0) latePhase.Add(c);
+        if (c is IAnimated a) animated.Add(a);
+        foreach (var index in indexes.Values) index.Add(c);
+        Physics.Add(c);
+    }
+
+    /// <summary>The destroy point of the frame: destroyed objects leave their parents and their components go.</summary>
+    private void ApplyDestroys()
+    {
+        if (destroyQueue.Count == 0) return;
+        // A destroy during OnDestroy is applied in the same pass.
+        for (int i = 0; i < destroyQueue.Count; i++)
+        {
+            var obj = destroyQueue[i];
+            obj.Transform.Detach();
+            roots.Remove(obj);
+            foreach (var o in obj.SelfAndDescendants())
+                foreach (var c in o.Components)
+                {
+                    if (c.Awoken)
+                    {
+                        try { c.OnDestroy(); }
+                        catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
+                    }
+                    Physics.Remove(c);
+                }
+        }
+        destroyQueue.Clear();
+        Purge(live);
+        Purge(fixedPhase);
+        Purge(updatePhase);
+        Purge(latePhase);
+        animated.RemoveAll(static a => a is Component c && c.GameObject.IsDestroyed);
+        foreach (var index in indexes.Values) index.Purge();
+    }
+
+    private static void Purge(List<Component> list) => list.RemoveAll(static c => c.GameObject.IsDestroyed);
+
+    /// <summary>Replaces every root that does not survive scene changes with <paramref name="newRoots"/>.</summary>
+    internal void ReplaceScene(IReadOnlyList<GameObject> newRoots)
+    {
+        foreach (var root in roots.ToArray())
+            if (!root.SurvivesSceneChange) Destroy(root);
+        ApplyDestroys();
+        pendingStart.RemoveAll(static c => c.GameObject.IsDestroyed);
+        Input.ResetEdges();
+        foreach (var root in newRoots) AddRoot(root);
+    }
+}

@@ -1,0 +1,170 @@
+using System.Numerics;
+using Ripplemere.Engine.Audio;
+using Ripplemere.Engine.Input;
+using Ripplemere.Engine.Physics;
+using Ripplemere.Engine.Platform;
+using Ripplemere.Engine.Storage;
+using Ripplemere.Engine.Ui;
+
+namespace Ripplemere.Engine.Core;
+
+/// <summary>
+/// The running game: its services (clock, input, random numbers, saved progress, device, scenes,
+/// resources, physics, sound mixer), its live objects, and the frame loop (see <see cref="Component"/>
+/// for the order). Everything runs on the caller's thread; several games can run side by side.
+/// </summary>
+public sealed partial class Game
+{
+    private readonly List<GameObject> roots = new();
+    private readonly List<Component> live = new();
+    private readonly List<Component> fixedPhase = new();
+    private readonly List<Component> updatePhase = new();
+    private readonly List<Component> latePhase = new();
+    private readonly List<IAnimated> animated = new();
+    private List<Component> pendingStart = new();
+    private List<Component> startingNow = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly Dictionary<Type, IComponentIndex> indexes = new();
+
+    public Game(IProgressStore store, IDevice? device = null, int seed = 0, IGameLog? log = null)
+    {
+        Store = store;
+        Device = device ?? new HeadlessDevice();
+        Random = new GameRandom(seed);
+        Log = log ?? new MemoryLog();
+        Routines = new RoutineRunner(Time);
+        Scenes = new SceneManager(this);
+        Ui = new UiSystem(this);
+    }
+
+    public GameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public GameRandom Random { get; }
+
+    public IProgressStore Store { get; set; }
+
+    public IDevice Device { get; }
+
+    public IGameLog Log { get; }
+
+    public ScreenInfo Screen { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public ResourceRegistry Resources { get; } = new();
+
+    public PhysicsWorld2D Physics { get; } = new();
+
+    public AudioMixer Mixer { get; } = new();
+
+    public RoutineRunner Routines { get; }
+
+    /// <summary>Presses and releases on interface widgets (buttons, sliders, toggles, scroll views).</summary>
+    public UiSystem Ui { get; }
+
+    /// <summary>Where an error thrown by a component goes; when null, it propagates out of <see cref="Step"/>.</summary>
+    public Action<Exception>? ExceptionHandler { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>The root objects of the running scene and of the survivors, in order.</summary>
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    internal int RootIndex(GameObject root) => roots.IndexOf(root);
+
+    /// <summary>Every live component of type <typeparamref name="T"/> (kept up to date; do not change it).</summary>
+    public IReadOnlyList<T> All<T>() where T : class
+    {
+        if (indexes.TryGetValue(typeof(T), out var existing)) return ((ComponentIndex<T>)existing).Items;
+        var index = new ComponentIndex<T>();
+        foreach (var c in live) index.Add(c);
+        indexes[typeof(T)] = index;
+        return index.Items;
+    }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> with the given input.</summary>
+    public void Step(float realSeconds, InputSnapshot input)
+    {
+        Time.BeginFrame(realSeconds);
+        Input.Advance(input);
+        Ui.Process();
+        FlushStarts();
+        while (Time.TakeFixedStep())
+        {
+            RunPhase(fixedPhase, static c => c.FixedUpdate());
+            try { Physics.Step(GameTime.FixedDeltaTime); }
+            catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
+            FlushStarts();
+        }
+        FlushStarts();
+        RunPhase(updatePhase, static c => c.Update());
+        try { Routines.Step(); }
+        catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
+        Animate();
+        FlushStarts();
+        RunPhase(latePhase, static c => c.LateUpdate());
+        try { Routines.EndOfFrame(); }
+        catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
+        ApplyDestroys();
+        try { Scenes.EndOfFrame(); }
+        catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
+    }
+
+    /// <summary>Builds a copy of <paramref name="template"/> at a world position and rotation, under <paramref name="parent"/> or as a root.</summary>
+    public GameObject Instantiate(Template template, Vector3 position, float rotation = 0f, Transform? parent = null)
+    {
+        var obj = template.Build(this);
+        obj.Transform.Position = position;
+        obj.Transform.Rotation = rotation;
+        if (parent is null) AddRoot(obj);
+        else obj.Transform.SetParent(parent, worldPositionStays: true);
+        return obj;
+    }
+
+    /// <summary>Makes a detached object a root of the running scene.</summary>
+    public GameObject AddRoot(GameObject obj)
+    {
+        if (obj.IsLive) return obj;
+        roots.Add(obj);
+        MakeLive(obj);
+        return obj;
+    }
+
+    /// <summary>
+    /// Destroys an object and its children. They get no further calls at once, but stay in their parent's
+    /// child list until the end of the frame.
+    /// </summary>
+    public void Destroy(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        foreach (var o in obj.SelfAndDescendants()) o.IsDestroyed = true;
+        destroyQueue.Add(obj);
+    }
+
+    /// <summary>Keeps a root object when the scene changes.</summary>
+    public void DontDestroyOnLoad(GameObject obj)
+    {
+        if (obj.Parent is not null) throw new InvalidOperationException("only a root object survives scene changes");
+        obj.SurvivesSceneChange = true;
+    }
+
+    /// <summary>The first active object named <paramref name="name"/>, searching the roots and their children in order.</summary>
+    public GameObject? Find(string name) => FindActive(o => o.Name == name);
+
+    public GameObject? FindWithTag(string tag) => FindActive(o => o.Tag == tag);
+
+    /// <summary>Frees pictures and sounds that no live object uses.</summary>
+    public int ReleaseUnusedResources() => Resources.ReleaseUnused(roots);
+
+    private GameObject? FindActive(Func<GameObject, bool> match)
+    {
+        foreach (var root in roots)
+            foreach (var o in root.SelfAndDescendants())
+                if (!o.IsDestroyed && o.ActiveInHierarchy && match(o)) return o;
+        return null;
+    }
+}

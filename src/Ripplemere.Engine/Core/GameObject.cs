@@ -1,0 +1,160 @@
+using Ripplemere.Engine.Ui;
+
+namespace Ripplemere.Engine.Core;
+
+/// <summary>
+/// A scene object: name, tag, layer (0–31), active flag, transform with ordered children, components.
+/// A new object is detached; it joins the running game when added as a root or placed under a live
+/// object (see <see cref="Game.Instantiate(Template, System.Numerics.Vector3, float, Transform?)"/>).
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Component> components = new();
+    private bool activeSelf = true;
+    private int layer;
+
+    public GameObject(string name = "GameObject", bool ui = false)
+    {
+        Name = name;
+        Transform = ui ? new RectTransform(this) : new Transform(this);
+    }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = "Untagged";
+
+    public int Layer
+    {
+        get => layer;
+        set => layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+    }
+
+    public Transform Transform { get; }
+
+    /// <summary>The interface transform of a widget object; null for world objects.</summary>
+    public RectTransform? RectTransform => Transform as RectTransform;
+
+    /// <summary>The running game this object belongs to.</summary>
+    public Game Game => game ?? throw new InvalidOperationException($"'{Name}' is not in a running game");
+
+    internal Game? game;
+
+    /// <summary>True once the object is part of a running scene.</summary>
+    public bool IsLive => game is not null;
+
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Kept across scene changes.</summary>
+    public bool SurvivesSceneChange { get; internal set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+                if (!t.GameObject.activeSelf) return false;
+            return true;
+        }
+    }
+
+    public IReadOnlyList<Component> Components => components;
+
+    public int ChildCount => Transform.ChildCount;
+
+    public GameObject Child(int index) => Transform.GetChild(index).GameObject;
+
+    public GameObject? Parent => Transform.Parent?.GameObject;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        if (value) game?.OnActivated(this);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    public T AddComponent<T>(T component) where T : Component
+    {
+        component.Attach(this);
+        components.Add(component);
+        game?.Register(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t) return t;
+        return null;
+    }
+
+    /// <summary>Every component of this object that is a <typeparamref name="T"/> (an interface works too).</summary>
+    public void GetComponents<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        foreach (var c in components)
+            if (c is T t) results.Add(t);
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        GetComponents(list);
+        return list;
+    }
+
+    /// <summary>The first <typeparamref name="T"/> on this object or below it, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !activeSelf) return null;
+        var own = GetComponent<T>();
+        if (own is not null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The object at a child index path below this one (no path: this object); null when a step is out of range.</summary>
+    public GameObject? ChildAt(params int[] path)
+    {
+        var at = this;
+        foreach (int i in path)
+        {
+            if (i < 0 || i >= at.ChildCount) return null;
+            at = at.Child(i);
+        }
+        return at;
+    }
+
+    /// <summary>A direct child by name.</summary>
+    public GameObject? FindChild(string name)
+    {
+        foreach (var child in Transform.Children)
+            if (child.GameObject.Name == name) return child.GameObject;
+        return null;
+    }
+
+    /// <summary>Adds <paramref name="child"/> as the last child of this object (for building trees).</summary>
+    public GameObject Add(GameObject child)
+    {
+        child.Transform.SetParent(Transform);
+        return child;
+    }
+
+    /// <summary>Every object of this subtree, this one first, in child order.</summary>
+    public IEnumerable<GameObject> SelfAndDescendants()
+    {
+        yield return this;
+        foreach (var child in Transform.Children)
+            foreach (var d in child.GameObject.SelfAndDescendants())
+                yield return d;
+    }
+
+    public override string ToString() => Name;
+}

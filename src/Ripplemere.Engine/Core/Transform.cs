@@ -1,0 +1,151 @@
+using System.Numerics;
+
+namespace Ripplemere.Engine.Core;
+
+/// <summary>
+/// Position, rotation and scale of an object relative to its parent, and its place among the parent's
+/// children. Rotation is in degrees about the view axis, counter-clockwise positive; world values are
+/// derived through the parents on every read.
+/// </summary>
+public class Transform
+{
+    private readonly List<Transform> children = new();
+    private Vector3 localPosition;
+    private Vector3 localScale = Vector3.One;
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public GameObject GameObject { get; }
+
+    public Transform? Parent { get; private set; }
+
+    public int ChildCount => children.Count;
+
+    public virtual Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => localPosition = value;
+    }
+
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public float LocalRotation { get; set; }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set => localScale = value;
+    }
+
+    public Transform GetChild(int index) => children[index];
+
+    /// <summary>Children in order; a destroyed child stays until the end of the frame.</summary>
+    public IReadOnlyList<Transform> Children => children;
+
+    public int SiblingIndex
+    {
+        get => Parent?.children.IndexOf(this) ?? GameObject.game?.RootIndex(GameObject) ?? 0;
+        set
+        {
+            if (Parent is null) return;
+            Parent.children.Remove(this);
+            Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+        }
+    }
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    /// <summary>World position.</summary>
+    public Vector3 Position
+    {
+        get => Parent is null ? LocalPosition : Parent.TransformPoint(LocalPosition);
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation in degrees.</summary>
+    public float Rotation
+    {
+        get => Parent is null ? LocalRotation : Parent.Rotation + LocalRotation;
+        set => LocalRotation = Parent is null ? value : value - Parent.Rotation;
+    }
+
+    /// <summary>World scale, ignoring any skew from rotated parents.</summary>
+    public Vector3 LossyScale => Parent is null ? LocalScale : Parent.LossyScale * LocalScale;
+
+    /// <summary>The local y axis in world space (the heading 0° points up).</summary>
+    public Vector2 Up
+    {
+        get
+        {
+            float r = Rotation * MathF.PI / 180f;
+            return new Vector2(-MathF.Sin(r), MathF.Cos(r));
+        }
+    }
+
+    /// <summary>Turns a point of this object's local space into world space.</summary>
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var p = Apply(local);
+        return Parent is null ? p : Parent.TransformPoint(p);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var p = Parent is null ? world : Parent.InverseTransformPoint(world);
+        p -= LocalPosition;
+        float r = -LocalRotation * MathF.PI / 180f;
+        float c = MathF.Cos(r), s = MathF.Sin(r);
+        var q = new Vector3(p.X * c - p.Y * s, p.X * s + p.Y * c, p.Z);
+        return new Vector3(Div(q.X, LocalScale.X), Div(q.Y, LocalScale.Y), Div(q.Z, LocalScale.Z));
+    }
+
+    /// <summary>Moves this object under <paramref name="parent"/> (null: a root), as its last child.</summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = false)
+    {
+        if (parent == Parent) return;
+        for (var p = parent; p is not null; p = p.Parent)
+            if (p == this) throw new InvalidOperationException("an object cannot be its own ancestor");
+        var world = Position;
+        float worldRotation = Rotation;
+        Detach();
+        Parent = parent;
+        parent?.children.Add(this);
+        if (worldPositionStays)
+        {
+            Position = world;
+            Rotation = worldRotation;
+        }
+        // Last, so that an object joining the game wakes in its final place.
+        (GameObject.game ?? parent?.GameObject.game)?.OnReparented(GameObject, parent);
+    }
+
+    public void Translate(Vector3 delta) => LocalPosition += delta;
+
+    /// <summary>Removes this transform from its parent's list at once (the end-of-frame destroy uses it).</summary>
+    internal void Detach()
+    {
+        Parent?.children.Remove(this);
+        Parent = null;
+    }
+
+    internal void AttachBuilt(Transform parent)
+    {
+        Parent = parent;
+        parent.children.Add(this);
+    }
+
+    private Vector3 Apply(Vector3 p)
+    {
+        p *= LocalScale;
+        if (LocalRotation != 0f)
+        {
+            float r = LocalRotation * MathF.PI / 180f;
+            float c = MathF.Cos(r), s = MathF.Sin(r);
+            p = new Vector3(p.X * c - p.Y * s, p.X * s + p.Y * c, p.Z);
+        }
+        return p + LocalPosition;
+    }
+
+    private static float Div(float a, float b) => b == 0f ? 0f : a / b;
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Ripplemere.Engine.Input;
+
+/// <summary>
+/// The input as the game's components read it during a frame: the primary press (the mouse is the
+/// touch) with its edges, the pointer, the Back key, letter keys and the acceleration.
+/// Interface widgets do not consume presses: every press is seen here too.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<char> held = new();
+    private readonly HashSet<char> previous = new();
+    private bool primaryHeld;
+    private bool primaryWasHeld;
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public Vector3 Acceleration { get; private set; } = new(0f, -1f, 0f);
+
+    public bool BackPressed { get; private set; }
+
+    /// <summary>The primary press went down this frame.</summary>
+    public bool PrimaryDown => primaryHeld && !primaryWasHeld;
+
+    public bool PrimaryHeld => primaryHeld;
+
+    /// <summary>The primary press was released this frame.</summary>
+    public bool PrimaryUp => !primaryHeld && primaryWasHeld;
+
+    public bool GetKey(char key) => held.Contains(char.ToLowerInvariant(key));
+
+    public bool GetKeyDown(char key)
+    {
+        key = char.ToLowerInvariant(key);
+        return held.Contains(key) && !previous.Contains(key);
+    }
+
+    internal void Advance(InputSnapshot snapshot)
+    {
+        primaryWasHeld = primaryHeld;
+        primaryHeld = snapshot.PrimaryHeld;
+        PointerPosition = snapshot.Pointer;
+        Acceleration = snapshot.Acceleration;
+        BackPressed = snapshot.BackPressed;
+        previous.Clear();
+        previous.UnionWith(held);
+        held.Clear();
+        foreach (var k in snapshot.KeysHeld) held.Add(char.ToLowerInvariant(k));
+    }
+
+    /// <summary>Forgets held keys and the press, so nothing held across a scene change counts as new there.</summary>
+    internal void ResetEdges()
+    {
+        primaryWasHeld = primaryHeld;
+        previous.UnionWith(held);
+    }
+}

@@ -1,0 +1,266 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using Ripplemere.Engine.Core;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Ripplemere.Engine.Physics;
+
+/// <summary>
+/// A collision shape on an object; a trigger only reports overlaps and pushes nothing. The shape belongs
+/// to the nearest <see cref="Rigidbody2D"/> on its object or up its parents; a collider with none is a
+/// static collider that follows its transform when code moves it. Shapes scale with the object's world scale.
+/// Contact calls (trigger enter/stay/exit, collision enter/exit) go to every awoken component of both
+/// objects (and of the attached body's object), enabled or not, but not to destroyed or inactive objects.
+/// </summary>
+public abstract class Collider2D : Component
+{
+    /// <summary>Unity's default surface: goldfish slide along stones rather than stick to them.</summary>
+    private const float Friction = 0.4f;
+
+    private bool isTrigger;
+    private Vector2 offset;
+    private Body? ownBody;
+    private bool builtTrigger;
+    private int builtVersion = -1;
+    private ShapeFrame builtFrame;
+    private bool fixturesOn;
+    private int appliedLayer = -1;
+    private int appliedMatrix = -1;
+    private Vector3 pushedPosition;
+    private float pushedRotation;
+
+    /// <summary>A trigger reports overlaps (<see cref="Component.OnTriggerEnter2D"/> …) and pushes nothing.</summary>
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set => isTrigger = value;
+    }
+
+    /// <summary>Offset of the shape from the object's position, in its local units.</summary>
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            if (offset == value) return;
+            offset = value;
+            ShapeChanged();
+        }
+    }
+
+    /// <summary>The body this collider belongs to (null: a static collider), as of the last physics step.</summary>
+    public Rigidbody2D? AttachedRigidbody { get; private set; }
+
+    /// <summary>Tells pairs apart; given when the collider joins the physics world.</summary>
+    internal int Id;
+
+    /// <summary>Place in the world's list of colliders, for removal without a search.</summary>
+    internal int Slot = -1;
+
+    internal readonly List<Fixture> Fixtures = new();
+
+    /// <summary>True while the collider's fixtures are in the broad phase.</summary>
+    internal bool IsSimulated => fixturesOn && Fixtures.Count > 0;
+
+    /// <summary>Bumped by every setter that changes the outline.</summary>
+    private protected int ShapeVersion { get; private set; }
+
+    private protected void ShapeChanged() => ShapeVersion++;
+
+    /// <summary>Adds the collider's convex pieces in body space; none for an empty outline.</summary>
+    private protected abstract void BuildShapes(in ShapeFrame frame, List<Shape> shapes);
+
+    /// <summary>
+    /// Moves or resizes the built shapes in place, keeping the fixtures and so their contacts (a rebuilt
+    /// fixture would end a touch and begin it again). False when the pieces no longer match.
+    /// </summary>
+    private protected virtual bool TryReshape(in ShapeFrame frame, List<Shape> shapes)
+    {
+        shapes.Clear();
+        BuildShapes(frame, shapes);
+        bool same = shapes.Count == Fixtures.Count;
+        for (int i = 0; same && i < shapes.Count; i++) same = shapes[i] is PolygonShape && Fixtures[i].Shape is PolygonShape;
+        for (int i = 0; same && i < shapes.Count; i++) ((PolygonShape)Fixtures[i].Shape).Vertices = ((PolygonShape)shapes[i]).Vertices;
+        shapes.Clear();
+        return same;
+    }
+
+    /// <summary>Brings the fixtures in line with the object before a physics step.</summary>
+    internal void Sync(PhysicsWorld2D physics)
+    {
+        var host = FindHost(out bool active);
+        if (!active)
+        {
+            SetFixturesOn(false);
+            return;
+        }
+        if (host != AttachedRigidbody || (host is not null && host.Body is null))
+        {
+            Detach(physics.World);
+            AttachedRigidbody = host;
+        }
+        var frame = FrameIn(host);
+        var body = host is null ? EnsureOwnBody(physics.World) : host.Body;
+        if (body is null) return;
+        if (builtTrigger != isTrigger || (Fixtures.Count == 0 && builtVersion != ShapeVersion))
+            Rebuild(body, frame, physics.ScratchShapes);
+        else if (builtVersion != ShapeVersion || builtFrame != frame)
+            Reshape(body, frame, physics.ScratchShapes);
+        SetFixturesOn(true);
+        ApplyFilter(physics);
+        if (host is null) PushOwnPose(body);
+    }
+
+    /// <summary>Lets go of every fixture and of the collider's own static body.</summary>
+    internal void Detach(World world)
+    {
+        var body = Fixtures.Count > 0 ? Fixtures[0].Body : null;
+        if (body is not null && body != ownBody && body.World is not null)
+        {
+            foreach (var f in Fixtures) body.Remove(f);
+            AttachedRigidbody?.MassChanged();
+        }
+        if (ownBody?.World is not null) world.Remove(ownBody);
+        ownBody = null;
+        Fixtures.Clear();
+        fixturesOn = false;
+        builtVersion = -1;
+        appliedLayer = -1;
+    }
+
+    private Rigidbody2D? FindHost(out bool active)
+    {
+        active = Enabled && !GameObject.IsDestroyed;
+        Rigidbody2D? host = null;
+        for (var t = Transform; t is not null && active; t = t.Parent)
+        {
+            if (!t.GameObject.ActiveSelf) active = false;
+            host ??= t.GameObject.GetComponent<Rigidbody2D>();
+        }
+        return host;
+    }
+
+    /// <summary>
+    /// Where the shape sits in its body. For a collider below its body's object the pose is composed
+    /// from the local transforms in between, not from world positions, so that it comes out bit for bit
+    /// the same every step while nothing in between moves.
+    /// </summary>
+    private ShapeFrame FrameIn(Rigidbody2D? host)
+    {
+        var s = Transform.LossyScale;
+        var scale = new Vector2(s.X, s.Y);
+        if (host is null || host.GameObject == GameObject) return ShapeFrame.Scaled(scale);
+        var hostTransform = host.Transform;
+        var position = Vector2.Zero;
+        float degrees = 0f;
+        for (var t = Transform; t is not null && t != hostTransform; t = t.Parent)
+        {
+            var step = new ShapeFrame(new Vector2(t.LocalScale.X, t.LocalScale.Y), t.LocalRotation * AetherConvert.DegToRad,
+                new Vector2(t.LocalPosition.X, t.LocalPosition.Y));
+            position = step.Apply(position);
+            degrees += t.LocalRotation;
+        }
+        var hostScale = hostTransform.LossyScale;
+        return new ShapeFrame(scale, degrees * AetherConvert.DegToRad, position * new Vector2(hostScale.X, hostScale.Y));
+    }
+
+    private Body? EnsureOwnBody(World world)
+    {
+        if (ownBody is not null) return ownBody;
+        ownBody = new Body { Tag = this, IgnoreCCD = true };
+        world.Add(ownBody);
+        pushedPosition = new Vector3(float.NaN);
+        return ownBody;
+    }
+
+    private void Rebuild(Body body, in ShapeFrame frame, List<Shape> shapes)
+    {
+        if (body == ownBody)
+            foreach (var f in Fixtures) body.Remove(f);
+        else
+            SetFixturesOn(false);
+        Fixtures.Clear();
+        shapes.Clear();
+        BuildShapes(frame, shapes);
+        foreach (var shape in shapes)
+        {
+            var fixture = new Fixture(shape) { Tag = this, IsSensor = isTrigger, Friction = Friction };
+            Fixtures.Add(fixture);
+            if (body == ownBody) body.Add(fixture);
+        }
+        shapes.Clear();
+        builtTrigger = isTrigger;
+        builtVersion = ShapeVersion;
+        builtFrame = frame;
+        appliedLayer = -1;
+        // A static collider's fixtures stay on its own body; a body's fixtures join it in SetFixturesOn.
+        fixturesOn = body == ownBody && body.Enabled;
+        AttachedRigidbody?.MassChanged();
+    }
+
+    private void Reshape(Body body, in ShapeFrame frame, List<Shape> shapes)
+    {
+        if (!TryReshape(frame, shapes))
+        {
+            Rebuild(body, frame, shapes);
+            return;
+        }
+        builtVersion = ShapeVersion;
+        builtFrame = frame;
+        // The broad phase keeps the old bounds until the body's fixtures are synchronised again.
+        if (body.World is not null && body.Enabled)
+        {
+            var p = body.Position;
+            body.SetTransformIgnoreContacts(ref p, body.Rotation);
+        }
+        AttachedRigidbody?.MassChanged();
+    }
+
+    private void SetFixturesOn(bool on)
+    {
+        if (fixturesOn == on) return;
+        fixturesOn = on;
+        if (ownBody is not null)
+        {
+            ownBody.Enabled = on;
+            return;
+        }
+        var body = AttachedRigidbody?.Body;
+        if (body?.World is null) return;
+        foreach (var f in Fixtures)
+        {
+            if (on && f.Body is null) body.Add(f);
+            else if (!on && f.Body == body) body.Remove(f);
+        }
+        appliedLayer = -1;
+        AttachedRigidbody!.MassChanged();
+    }
+
+    private void ApplyFilter(PhysicsWorld2D physics)
+    {
+        int layer = GameObject.Layer;
+        if (appliedLayer == layer && appliedMatrix == physics.MatrixVersion) return;
+        appliedLayer = layer;
+        appliedMatrix = physics.MatrixVersion;
+        var category = (Category)(1 << layer);
+        var mask = (Category)unchecked((int)physics.CollisionMask(layer));
+        foreach (var f in Fixtures)
+        {
+            if (f.Body is null) continue;
+            f.CollisionCategories = category;
+            f.CollidesWith = mask;
+        }
+    }
+
+    private void PushOwnPose(Body body)
+    {
+        var p = Transform.Position;
+        float r = Transform.Rotation;
+        if (p.X == pushedPosition.X && p.Y == pushedPosition.Y && r == pushedRotation) return;
+        pushedPosition = p;
+        pushedRotation = r;
+        var at = new AetherVector2(p.X, p.Y);
+        body.SetTransformIgnoreContacts(ref at, r * AetherConvert.DegToRad);
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using Ripplemere.Engine.Core;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Ripplemere.Engine.Physics;
+
+/// <summary>
+/// The 2D physics of the running game over Aether.Physics2D, with a 32×32 layer collision matrix.
+/// Each fixed step: bodies and colliders take up what code did to their objects (moves, activation,
+/// layers, shapes), Aether steps, moving bodies write their poses back, triggers are worked out, then the
+/// contact calls are made.
+/// Continuous collision is off for every body: the game's bodies move well under their own size per step,
+/// and Aether's time-of-impact pass allocates on every contact it checks.
+/// </summary>
+public sealed class PhysicsWorld2D
+{
+    /// <summary>
+    /// Aether's solver can hang on two bodies made at exactly one spot (the game hatches goldfish on top of
+    /// each other), so a new body that would land on another is set this far aside.
+    /// </summary>
+    private const float Nudge = 1e-3f;
+
+    private readonly uint[] collisionMasks = new uint[32];
+    private readonly List<Rigidbody2D> bodies = new();
+    private readonly List<Collider2D> colliders = new();
+    private readonly ContactQueue queue = new();
+    private readonly SolidContacts solids;
+    private readonly TriggerTracker triggers;
+    private int nextColliderId;
+
+    public PhysicsWorld2D()
+    {
+        Array.Fill(collisionMasks, uint.MaxValue);
+        World = new World(AetherVector2.Zero);
+        solids = new SolidContacts(World, queue);
+        triggers = new TriggerTracker(this, queue);
+    }
+
+    /// <summary>Pull on every dynamic body, in distance units / s², times its gravity scale. The puddle has none.</summary>
+    public Vector2 Gravity { get; set; }
+
+    internal World World { get; }
+
+    /// <summary>Bumped when the matrix changes, so colliders refresh their filters.</summary>
+    internal int MatrixVersion { get; private set; }
+
+    /// <summary>Reused while colliders build their shapes.</summary>
+    internal List<Shape> ScratchShapes { get; } = new();
+
+    /// <summary>Stops (or, with <paramref name="ignore"/> false, restores) contacts and triggers between two layers.</summary>
+    public void IgnoreLayerCollision(int a, int b, bool ignore = true)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        if (GetIgnoreLayerCollision(a, b) == ignore) return;
+        if (ignore)
+        {
+            collisionMasks[a] &= ~(1u << b);
+            collisionMasks[b] &= ~(1u << a);
+        }
+        else
+        {
+            collisionMasks[a] |= 1u << b;
+            collisionMasks[b] |= 1u << a;
+        }
+        MatrixVersion++;
+    }
+
+    public bool GetIgnoreLayerCollision(int a, int b)
+    {
+        CheckLayer(a);
+        CheckLayer(b);
+        return (collisionMasks[a] & (1u << b)) == 0;
+    }
+
+    internal uint CollisionMask(int layer) => collisionMasks[layer];
+
+    internal void Add(Component component)
+    {
+        switch (component)
+        {
+            case Rigidbody2D body when body.Slot < 0:
+                body.Slot = bodies.Count;
+                bodies.Add(body);
+                break;
+            case Collider2D collider when collider.Slot < 0:
+                collider.Id = ++nextColliderId;
+                collider.Slot = colliders.Count;
+                colliders.Add(collider);
+                break;
+        }
+    }
+
+    internal void Remove(Component component)
+    {
+        switch (component)
+        {
+            case Rigidbody2D body when body.Slot >= 0:
+                TakeOut(bodies, body.Slot, static (b, slot) => b.Slot = slot);
+                body.Release(World);
+                break;
+            case Collider2D collider when collider.Slot >= 0:
+                TakeOut(colliders, collider.Slot, static (c, slot) => c.Slot = slot);
+                collider.Detach(World);
+                break;
+        }
+    }
+
+    internal void Step(float seconds)
+    {
+        for (int i = 0; i < bodies.Count; i++) bodies[i].SyncBefore(this, seconds);
+        for (int i = 0; i < colliders.Count; i++) colliders[i].Sync(this);
+        for (int i = 0; i < bodies.Count; i++) bodies[i].SyncMass();
+        World.Step(seconds);
+        for (int i = 0; i < bodies.Count; i++) bodies[i].SyncAfter();
+        triggers.Update(colliders);
+        queue.Deliver();
+    }
+
+    /// <summary>A spot for a new body at or just beside <paramref name="wanted"/> where no other body stands.</summary>
+    internal Vector2 FreePlace(Vector2 wanted, RigidbodyType2D type)
+    {
+        if (type == RigidbodyType2D.Static) return wanted;
+        var at = wanted;
+        for (int tries = 0; tries < 16 && Occupied(at); tries++) at.X += Nudge;
+        return at;
+    }
+
+    private bool Occupied(Vector2 at)
+    {
+        foreach (var other in bodies)
+        {
+            if (other.Body is not { } body) continue;
+            var p = body.Position;
+            if (p.X == at.X && p.Y == at.Y) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Removes item <paramref name="slot"/> by moving the last one into its place.</summary>
+    private static void TakeOut<T>(List<T> list, int slot, Action<T, int> setSlot)
+    {
+        setSlot(list[slot], -1);
+        var last = list[^1];
+        list[slot] = last;
+        list.RemoveAt(list.Count - 1);
+        if (slot < list.Count) setSlot(last, slot);
+    }
+
+    private static void CheckLayer(int layer)
+    {
+        if (layer is < 0 or > 31) throw new ArgumentOutOfRangeException(nameof(layer), layer, "layers are 0 to 31");
+    }
+}

@@ -1,0 +1,113 @@
+using System.Runtime.InteropServices;
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Ripplemere.Engine.Physics;
+
+/// <summary>
+/// Trigger enter/stay/exit, computed after each step for every pair where one collider is a trigger,
+/// whatever kinds of bodies the two have: Aether only makes contacts where a dynamic body is involved, and
+/// a static trigger must still see a kinematic body or a stone. Each live trigger asks the broad phase for
+/// what its bounds touch, then the exact overlap test decides. Pairs that stop overlapping, or whose
+/// collider left the simulation (switched off, deactivated, destroyed), exit at the next step.
+/// </summary>
+internal sealed class TriggerTracker
+{
+    private struct Pair
+    {
+        internal Collider2D A;
+        internal Collider2D B;
+        internal int Stamp;
+    }
+
+    private readonly PhysicsWorld2D physics;
+    private readonly ContactQueue queue;
+    private readonly Dictionary<long, Pair> pairs = new();
+    private readonly QueryReportFixtureDelegate report;
+    private int stamp;
+    private Fixture? probe;
+    private AetherTransform probePose;
+
+    internal TriggerTracker(PhysicsWorld2D physics, ContactQueue queue)
+    {
+        this.physics = physics;
+        this.queue = queue;
+        report = Report;
+    }
+
+    internal void Update(IReadOnlyList<Collider2D> colliders)
+    {
+        stamp++;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.IsSimulated || !c.Fixtures[0].IsSensor) continue;
+            foreach (var fixture in c.Fixtures)
+            {
+                if (fixture.ProxyCount == 0) continue;
+                probe = fixture;
+                fixture.Body.GetTransform(out probePose);
+                // The fixture's own proxy bounds are a copy taken when it was made: work out the real ones.
+                fixture.Shape.ComputeAABB(out var bounds, ref probePose, 0);
+                physics.World.QueryAABB(report, ref bounds);
+            }
+        }
+        probe = null;
+        foreach (var (key, pair) in pairs)
+        {
+            if (pair.Stamp == stamp) continue;
+            pairs.Remove(key);
+            queue.Add(ContactKind.TriggerExit, pair.A, pair.B);
+        }
+    }
+
+    private bool Report(Fixture other)
+    {
+        var fixture = probe!;
+        if (other.Body == fixture.Body) return true;
+        var trigger = (Collider2D)fixture.Tag;
+        var candidate = (Collider2D)other.Tag;
+        // Two triggers find each other twice: the one with the lower id reports.
+        if (other.IsSensor && candidate.Id < trigger.Id) return true;
+        if (candidate.GameObject == trigger.GameObject) return true;
+        if (physics.GetIgnoreLayerCollision(trigger.GameObject.Layer, candidate.GameObject.Layer)) return true;
+        other.Body.GetTransform(out var otherPose);
+        if (!Touch(fixture.Shape, ref probePose, other.Shape, ref otherPose)) return true;
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, ContactQueue.PairKey(trigger, candidate), out bool known);
+        if (known && pair.Stamp == stamp) return true;
+        queue.Add(known ? ContactKind.TriggerStay : ContactKind.TriggerEnter, trigger, candidate);
+        pair.A = trigger;
+        pair.B = candidate;
+        pair.Stamp = stamp;
+        return true;
+    }
+
+    /// <summary>
+    /// The exact test, through the narrow-phase routines the solver itself uses (Aether's general
+    /// TestOverlap builds new vertex lists on every call). Touching counts as overlapping.
+    /// </summary>
+    private static bool Touch(Shape a, ref AetherTransform poseA, Shape b, ref AetherTransform poseB)
+    {
+        var manifold = default(Manifold);
+        switch (a, b)
+        {
+            case (CircleShape ca, CircleShape cb):
+                Collision.CollideCircles(ref manifold, ca, ref poseA, cb, ref poseB);
+                break;
+            case (PolygonShape pa, CircleShape cb):
+                Collision.CollidePolygonAndCircle(ref manifold, pa, ref poseA, cb, ref poseB);
+                break;
+            case (CircleShape ca, PolygonShape pb):
+                Collision.CollidePolygonAndCircle(ref manifold, pb, ref poseB, ca, ref poseA);
+                break;
+            case (PolygonShape pa, PolygonShape pb):
+                Collision.CollidePolygons(ref manifold, pa, ref poseA, pb, ref poseB);
+                break;
+            default:
+                return false;
+        }
+        return manifold.PointCount > 0;
+    }
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Ripplemere.Engine.Core;
+
+namespace Ripplemere.Engine.Rendering;
+
+/// <summary>
+/// Emits sprite particles from its object along its up direction, spread over <see cref="SpreadAngle"/>.
+/// Particles fly in straight lines (no gravity), fading from the start to the end colour and size over
+/// their lifetime. They live in a fixed array, so a running emitter allocates nothing; when it is full,
+/// new particles are dropped. Advances in game time, in the animation phase of the frame.
+/// </summary>
+public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
+{
+    private Particle[] particles = new Particle[100];
+    private int count;
+    private bool emitting;
+    private float elapsed;
+    private float owed;
+
+    public Sprite? Sprite { get; set; }
+
+    public Color StartColor { get; set; } = Color.White;
+
+    public Color EndColor { get; set; } = Color.White;
+
+    /// <summary>Size in world units when emitted.</summary>
+    public float StartSize { get; set; } = 1f;
+
+    /// <summary>Size in world units when the particle dies.</summary>
+    public float EndSize { get; set; } = 1f;
+
+    /// <summary>Seconds each particle lives.</summary>
+    public float Lifetime { get; set; } = 1f;
+
+    /// <summary>Particles per second while emitting.</summary>
+    public float EmissionRate { get; set; } = 10f;
+
+    /// <summary>Particles emitted at once by <see cref="Play"/>.</summary>
+    public int BurstCount { get; set; }
+
+    /// <summary>Each particle's speed is drawn from this range, in world units per second.</summary>
+    public float MinSpeed { get; set; } = 1f;
+
+    public float MaxSpeed { get; set; } = 1f;
+
+    /// <summary>Width in degrees of the cone of directions around the object's up; 360 throws all around.</summary>
+    public float SpreadAngle { get; set; } = 30f;
+
+    /// <summary>A velocity every particle shares besides its own, in world units per second (a current carrying them).</summary>
+    public Vector2 Drift { get; set; }
+
+    /// <summary>Each particle starts at a random rotation instead of 0.</summary>
+    public bool RandomRotation { get; set; }
+
+    /// <summary>Degrees per second, counter-clockwise.</summary>
+    public float AngularSpeed { get; set; }
+
+    public SimulationSpace Space { get; set; } = SimulationSpace.Local;
+
+    /// <summary>Emission starts over when <see cref="Duration"/> runs out.</summary>
+    public bool Loop { get; set; } = true;
+
+    /// <summary>Seconds of one emission cycle.</summary>
+    public float Duration { get; set; } = 5f;
+
+    /// <summary>Plays when the emitter starts.</summary>
+    public bool PlayOnAwake { get; set; } = true;
+
+    public int SortingLayer { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>The most particles alive at once. Setting it clears the live ones.</summary>
+    public int MaxParticles
+    {
+        get => particles.Length;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            particles = new Particle[value];
+            count = 0;
+        }
+    }
+
+    /// <summary>True while emitting or while any particle is alive.</summary>
+    public bool IsPlaying => emitting || count > 0;
+
+    public bool IsEmitting => emitting;
+
+    /// <summary>The live particles, for drawing.</summary>
+    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+
+    /// <summary>Where a particle of this emitter is in the world.</summary>
+    public Vector3 WorldPosition(in Particle particle) =>
+        Space == SimulationSpace.Local ? Transform.TransformPoint(particle.Position) : particle.Position;
+
+    /// <summary>Starts an emission cycle from its beginning and emits the burst; live particles carry on.</summary>
+    public void Play()
+    {
+        emitting = true;
+        elapsed = 0f;
+        owed = 0f;
+        for (int i = 0; i < BurstCount; i++) Emit();
+    }
+
+    /// <summary>Stops emitting; live particles live out their lifetime.</summary>
+    public void Stop() => emitting = false;
+
+    /// <summary>Removes every live particle at once.</summary>
+    public void Clear() => count = 0;
+
+    public void CollectResources(ISet<object> used)
+    {
+        if (Sprite is not null) used.Add(Sprite);
+    }
+
+    protected internal override void Start()
+    {
+        if (PlayOnAwake) Play();
+    }
+
+    void IAnimated.Animate(float deltaTime, float unscaledDeltaTime)
+    {
+        Age(deltaTime);
+        if (!emitting) return;
+        owed += EmissionRate * deltaTime;
+        elapsed += deltaTime;
+        if (elapsed >= Duration)
+        {
+            if (Loop && Duration > 0f) elapsed %= Duration;
+            else emitting = false;
+        }
+        for (; owed >= 1f; owed -= 1f) Emit();
+    }
+
+    private void Age(float deltaTime)
+    {
+        for (int i = 0; i < count;)
+        {
+            ref var p = ref particles[i];
+            p.Age += deltaTime;
+            if (p.Age >= p.Lifetime)
+            {
+                // Swap-remove keeps the live particles packed at the front.
+                particles[i] = particles[--count];
+                continue;
+            }
+            float t = p.Age / p.Lifetime;
+            var v = p.Velocity + Drift;
+            p.Position += new Vector3(v * deltaTime, 0f);
+            p.Rotation += AngularSpeed * deltaTime;
+            p.Size = StartSize + (EndSize - StartSize) * t;
+            p.Color = Color.Lerp(StartColor, EndColor, t);
+            i++;
+        }
+    }
+
+    private void Emit()
+    {
+        if (count == particles.Length || Lifetime <= 0f) return;
+        var random = Game.Random;
+        float heading = Space == SimulationSpace.World ? Transform.Rotation : 0f;
+        heading += random.Range(-SpreadAngle / 2f, SpreadAngle / 2f);
+        float r = heading * MathF.PI / 180f;
+        float speed = random.Range(MinSpeed, MaxSpeed);
+        particles[count++] = new Particle
+        {
+            // Heading 0° is up, counter-clockwise positive.
+            Velocity = new Vector2(-MathF.Sin(r), MathF.Cos(r)) * speed,
+            Position = Space == SimulationSpace.World ? Transform.Position : Vector3.Zero,
+            Size = StartSize,
+            Color = StartColor,
+            Rotation = RandomRotation ? random.RandomRotation() : 0f,
+            Lifetime = Lifetime,
+        };
+    }
+}

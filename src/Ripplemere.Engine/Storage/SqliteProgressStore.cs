@@ -1,0 +1,234 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Ripplemere.Engine.Storage;
+
+/// <summary>
+/// Progress in the SQLite file <see cref="FileName"/> of a data directory: one table
+/// <c>progress</c> of (key, type, value) rows. Every write is committed on its own before the call
+/// returns, in WAL mode with full syncing, so neither a kill nor a power loss takes it back.
+/// The whole table is mirrored in memory when the store opens; as this process is the only
+/// writer, reads are served from the mirror and a write of the value already stored is skipped.
+/// </summary>
+public sealed class SqliteProgressStore : IProgressStore, IDisposable
+{
+    public const string FileName = "progress.db";
+
+    /// <summary>SQLite's code for a damaged database file.</summary>
+    public const int CorruptErrorCode = 11;
+
+    /// <summary>SQLite's code for a file that is not a database at all.</summary>
+    public const int NotADatabaseErrorCode = 26;
+
+    private const string CreateTableSql =
+        "CREATE TABLE progress (" +
+        "key TEXT PRIMARY KEY NOT NULL, " +
+        "type TEXT NOT NULL CHECK (type IN ('int', 'float', 'string')), " +
+        "value NOT NULL)";
+
+    private const string UpsertSql =
+        "INSERT INTO progress (key, type, value) VALUES ($key, $type, $value) " +
+        "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
+
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand upsert;
+    private readonly SqliteParameter keyParameter;
+    private readonly SqliteParameter typeParameter;
+    private readonly SqliteParameter valueParameter;
+    private readonly MemoryProgressStore mirror;
+
+    private SqliteProgressStore(SqliteConnection connection, MemoryProgressStore mirror)
+    {
+        this.connection = connection;
+        this.mirror = mirror;
+        upsert = connection.CreateCommand();
+        upsert.CommandText = UpsertSql;
+        keyParameter = upsert.Parameters.Add("$key", SqliteType.Text);
+        typeParameter = upsert.Parameters.Add("$type", SqliteType.Text);
+        // No declared type: each value is bound as what it is, an integer, a real or a text.
+        valueParameter = upsert.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        upsert.Prepare();
+    }
+
+    /// <summary>
+    /// Opens (or creates) the store in an existing directory. A file that is not a database, is
+    /// damaged or holds a <c>progress</c> table of another shape fails with a
+    /// <see cref="SqliteException"/> of code <see cref="NotADatabaseErrorCode"/> or
+    /// <see cref="CorruptErrorCode"/>; the file is left as it was and closed.
+    /// </summary>
+    public static SqliteProgressStore Open(string dataDirectory)
+    {
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(dataDirectory, FileName),
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            // A pooled connection would keep the file open after Dispose, in the way of setting
+            // a damaged file aside.
+            Pooling = false,
+        }.ToString();
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            // Nothing is written before the file has passed its checks, and closing must not
+            // checkpoint or delete a journal that belongs with a damaged file: both are to be
+            // set aside exactly as they were found.
+            CheckpointOnClose(connection, false);
+            CheckIntegrity(connection);
+            var hasTable = HasProgressTable(connection);
+            CheckpointOnClose(connection, true);
+            Execute(connection, "PRAGMA journal_mode = WAL");
+            Execute(connection, "PRAGMA synchronous = FULL");
+            if (!hasTable)
+            {
+                Execute(connection, CreateTableSql);
+            }
+            return new SqliteProgressStore(connection, ReadAll(connection));
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public int GetInt(string key) => mirror.GetInt(key);
+
+    public float GetFloat(string key) => mirror.GetFloat(key);
+
+    public string GetString(string key) => mirror.GetString(key);
+
+    public bool HasKey(string key) => mirror.HasKey(key);
+
+    public void SetInt(string key, int value) => Write(key, "int", value);
+
+    public void SetFloat(string key, float value) => Write(key, "float", value);
+
+    public void SetString(string key, string value) => Write(key, "string", value);
+
+    public void Dispose()
+    {
+        upsert.Dispose();
+        connection.Dispose();
+    }
+
+    private void Write(string key, string type, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        if (mirror.Holds(key, value))
+        {
+            return;
+        }
+        // The game goes on with the value whatever happens to the file: a write that cannot reach
+        // the disk (disk full, file removed) is reported once and the session keeps its progress.
+        mirror.Put(key, value);
+        if (value is float f && float.IsNaN(f))
+        {
+            // SQLite keeps NaN as NULL, which the table refuses; the value only lives in this session.
+            return;
+        }
+        keyParameter.Value = key;
+        typeParameter.Value = type;
+        // Floats go to SQLite as doubles, which hold every float exactly.
+        valueParameter.Value = value is float single ? (double)single : value;
+        try
+        {
+            upsert.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            if (WriteFailure is not null) return;
+            WriteFailure = $"Progress could not be saved ({e.SqliteErrorCode}: {e.Message}); this session will not be kept.";
+            WriteFailed?.Invoke(WriteFailure);
+        }
+    }
+
+    /// <summary>The first write that could not reach the file, as a message for the player; null while all is well.</summary>
+    public string? WriteFailure { get; private set; }
+
+    /// <summary>Raised once, on the first write that could not reach the file.</summary>
+    public event Action<string>? WriteFailed;
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private static void CheckpointOnClose(SqliteConnection connection, bool checkpoint)
+    {
+        var rc = raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, checkpoint ? 0 : 1, out _);
+        SqliteException.ThrowExceptionForRC(rc, connection.Handle);
+    }
+
+    private static void CheckIntegrity(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA quick_check";
+        var verdict = command.ExecuteScalar() as string;
+        if (verdict != "ok")
+        {
+            throw new SqliteException($"The progress file failed its check: {verdict}", CorruptErrorCode);
+        }
+    }
+
+    /// <summary>
+    /// False when there is no table yet; true when there is one of the expected shape; a table of
+    /// any other shape is treated as damage rather than written over.
+    /// </summary>
+    private static bool HasProgressTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name, pk FROM pragma_table_info('progress') ORDER BY cid";
+        using var reader = command.ExecuteReader();
+        var columns = new List<string>();
+        while (reader.Read())
+        {
+            columns.Add($"{reader.GetString(0)}:{reader.GetInt64(1)}");
+        }
+        if (columns.Count == 0)
+        {
+            return false;
+        }
+        if (!columns.SequenceEqual(["key:1", "type:0", "value:0"]))
+        {
+            throw new SqliteException(
+                $"The progress table has an unexpected shape: {string.Join(", ", columns)}", CorruptErrorCode);
+        }
+        return true;
+    }
+
+    private static MemoryProgressStore ReadAll(SqliteConnection connection)
+    {
+        var mirror = new MemoryProgressStore();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, type, value FROM progress WHERE key IS NOT NULL";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            mirror.Put(reader.GetString(0), ReadValue(reader));
+        }
+        return mirror;
+    }
+
+    /// <summary>
+    /// A row edited by hand can hold a value that does not match its type, or no value: SQLite
+    /// converts the former, and the latter keeps the key present but unreadable as any type.
+    /// </summary>
+    private static object ReadValue(SqliteDataReader reader)
+    {
+        if (reader.IsDBNull(1) || reader.IsDBNull(2))
+        {
+            return DBNull.Value;
+        }
+        return reader.GetString(1) switch
+        {
+            "int" => unchecked((int)reader.GetInt64(2)),
+            "float" => (float)reader.GetDouble(2),
+            "string" => reader.GetString(2),
+            _ => DBNull.Value,
+        };
+    }
+}

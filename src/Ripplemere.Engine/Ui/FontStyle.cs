@@ -1,0 +1,8 @@
+namespace Ripplemere.Engine.Ui;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+    Italic,
+}

@@ -1,0 +1,33 @@
+using Ripplemere.Album;
+using Ripplemere.Engine.Core;
+using Ripplemere.Menus;
+using Ripplemere.Session;
+
+namespace Ripplemere;
+
+/// <summary>Everything a host does to make a game of the engine: the scenes, the mixer's routes, and the texts its fonts must cover.</summary>
+public static class GameSetup
+{
+    /// <summary>The scene a host starts the game in.</summary>
+    public const string FirstScene = SceneNames.Preload;
+
+    /// <summary>Registers every scene by name and routes the mixer's output groups to their volume parameters.</summary>
+    public static void Register(Game game)
+    {
+        game.Scenes.Register(SceneNames.Preload, PreloadScene.Build);
+        game.Scenes.Register(SceneNames.Title, TitleScene.Build);
+        game.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
+        game.Scenes.Register(SceneNames.Main, MainScene.Build);
+        game.Scenes.Register(SceneNames.EndLoad, EndLoadScene.Build);
+        game.Scenes.Register(SceneNames.Ending, EndingScene.Build);
+        foreach (var (group, parameter) in MixerGroups.Routes) game.Mixer.Route(group, parameter);
+    }
+
+    /// <summary>Every text the game can show, in both languages, so that a font is loaded with all the characters it needs.</summary>
+    public static IEnumerable<string> AllTexts() =>
+        LoadTips.English
+            .Concat(LoadTips.Japanese)
+            .Concat(TitleTexts.All)
+            .Concat(EndingTexts.All)
+            .Append(SceneNames.Main);
+}

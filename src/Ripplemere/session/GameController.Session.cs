@@ -1,0 +1,285 @@
+using System.Collections;
+using System.Numerics;
+using Ripplemere.Creatures;
+using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Physics;
+using Ripplemere.Engine.Rendering;
+using Ripplemere.Engine.Ui;
+
+namespace Ripplemere.Session;
+
+/// <summary>Start-up, the frame step, scrolling and the session-bound album checks.</summary>
+public sealed partial class GameController
+{
+    /// <summary>The reference aspect (height / width) the timer gauge is laid out for.</summary>
+    private const float ReferenceAspect = 1.7777778f;
+
+    private Album.Album? albumScratch;
+    private LumenCtrl? lumen;
+
+    private Album.Album AlbumScratch => albumScratch ??= GetComponent<Album.Album>()!;
+
+    private LumenCtrl Lumen => lumen ??= GetComponent<LumenCtrl>()!;
+
+    protected override void Start()
+    {
+        FitGauge();
+        jp = Game.Device.IsJapanese;
+        Lm_mile = 0f;
+        ameCount = 0;
+        continu_count = 0;
+        TouchMile = 0f;
+        lose_int = 0;
+        darkmile = 0f;
+        liq_int = 0;
+        single_mile = 0f;
+        walldestroy_int = 0;
+        start_mile = Game.Store.GetFloat(ProgressKeys.TotalDistance);
+        Gnumber = 0;
+        start = true;
+        state = State.Ready;
+        GameLimit = 180f;
+        GfishGenerator(Vector3.Zero, false);
+        HideTimer();
+        main_Fish = Gfish_ary[0];
+        gp = main_Fish.Transform.Position;
+        if (RespawnPoint is not null) RespawnPoint.Transform.Position = gp;
+        PrepareFirstRun();
+    }
+
+    /// <summary>On screens taller than the reference the timer gauge is narrowed and moved right to fit.</summary>
+    private void FitGauge()
+    {
+        float a = ReferenceAspect / (Game.Screen.Height / (float)Game.Screen.Width);
+        if (a >= 1f || CountGauge?.RectTransform is not { } gauge) return;
+        gauge.LocalScale = new Vector3(a * a, 1f, 1f);
+        gauge.AnchoredPosition += new Vector2((1f - a * a) * 170f, 0f);
+    }
+
+    private void HideTimer()
+    {
+        if (CounterFlush is not null) CounterFlush.Transform.LocalScale = Vector3.Zero;
+        if (CountGauge is null) return;
+        for (int i = 0; i < 3 && i < CountGauge.ChildCount; i++)
+            if (CountGauge.Child(i).GetComponent<Image>() is { } image) image.Enabled = false;
+    }
+
+    private void PrepareFirstRun()
+    {
+        var panel = UICanvas is { ChildCount: > 0 } ? UICanvas.Child(0) : null;
+        var menuButton = panel is { ChildCount: > 0 } ? panel.Child(0) : null;
+        var badge = menuButton is { ChildCount: > 0 } ? menuButton.Child(0).GetComponent<Image>() : null;
+        if (FlagString.Slot(Game.Store, ProgressKeys.Tips, 0) == '0')
+        {
+            if (panel is { ChildCount: > 8 }) panel.Child(8).SetActive(false);
+            if (menuButton?.GetComponent<Button>() is { } button) button.Enabled = false;
+            if (menuButton?.GetComponent<Image>() is { } image) image.Enabled = false;
+            if (badge is not null) badge.Enabled = false;
+            Lumen.Lm = 0;
+            howto_flg = true;
+            TipsNumber = 0;
+            return;
+        }
+        start_flg = true;
+        if (badge is not null) badge.Enabled = newChecker();
+        if (FlagString.Slot(Game.Store, ProgressKeys.Tips, 12) == '0') HowToOpen(12);
+    }
+
+    protected override void Update()
+    {
+        AlbumChecks();
+        if (MainCam?.GetComponent<Camera>() is { } camera)
+            camera.BlurStrength = Time.TimeScale == 0f ? 1f : 0.3f;
+        switch (state)
+        {
+            case State.GameOver:
+                GameOverStep();
+                break;
+            case State.Play:
+                PlayStep();
+                break;
+            case State.Ready:
+                ReadyStep();
+                break;
+        }
+        if (Block is not null) Scroll(Block, 0.7f);
+        if (StageBase is not null) Scroll(StageBase, 1f);
+        if (MainFishPos is not null) Scroll(MainFishPos, 1f);
+        if (Enemy is not null) Scroll(Enemy, 1f);
+        BackKey();
+    }
+
+    private void ReadyStep()
+    {
+        if (howto_flg)
+        {
+            StartTips(TipsNumber);
+            howto_flg = false;
+        }
+        if (!Game.Input.PrimaryDown || !start_flg) return;
+        if (stopTime && startTips_flg)
+        {
+            startTips_flg = false;
+            StartTips(TipsNumber);
+        }
+        state = State.Play;
+    }
+
+    private void GameOverStep()
+    {
+        if (!goCount)
+        {
+            eatTime = Time.Time;
+            goCount = true;
+        }
+        if (Time.Time - eatTime <= 3f) return;
+        dengr_flg = false;
+        DengerTime = 0f;
+        goCount = false;
+        start = true;
+        var at = RespawnPoint?.Transform.Position ?? Vector3.Zero;
+        GfishGenerator(at, false);
+        if (ExitParticle is not null) Game.Instantiate(ExitParticle, at);
+        if (new_Fish?.GetComponent<Rigidbody2D>() is { } body) body.Velocity = new Vector2(1f, 1f);
+        state = State.Play;
+    }
+
+    private void PlayStep()
+    {
+        if (Time.TimeScale == 1f && menu_flg)
+        {
+            menu_flg = false;
+            StartCoroutine(TipsAfterDelay());
+        }
+        if (WallDestory && Time.Time - WallDestroyTimer > 10f)
+        {
+            walldestroy_int = 0;
+            WallDestory = false;
+        }
+        if (mile - updateMile > 15f && main_Fish is not null)
+        {
+            updateMile = mile;
+            if (RespawnPoint is not null) RespawnPoint.Transform.Position = main_Fish.Transform.Position;
+        }
+        RosterPass();
+        if (Game.Input.PrimaryDown && !stopTime) SpawnTapRipple();
+    }
+
+    private IEnumerator TipsAfterDelay()
+    {
+        yield return new WaitForSeconds(3f);
+        StartTips(TipsNumber);
+    }
+
+    private void SpawnTapRipple()
+    {
+        if (Ripple is null || StageBase is null) return;
+        var converter = MainCam is { ChildCount: > 0 } ? MainCam.Child(0).GetComponent<Camera>() : null;
+        if (converter is null) return;
+        var pointer = Game.Input.PointerPosition;
+        var at = converter.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 10f));
+        Game.Instantiate(Ripple, at, 0f, StageBase.Transform);
+    }
+
+    /// <summary>
+    /// Scrolls one layer so that the leader drifts back to the centre, and counts the scrolling as
+    /// distance: every call adds its step to <see cref="mile"/>, whatever <paramref name="fnum"/>.
+    /// </summary>
+    public void Scroll(GameObject layer, float fnum)
+    {
+        if (main_Fish is null) return;
+        var fish = main_Fish.Transform.Position;
+        if (new Vector2(fish.X, fish.Y).Length() < 0.00001f) return;
+        float ax = MathF.Abs(gp.X), ay = MathF.Abs(gp.Y);
+        float sx = gp.X == 0f ? 0f : ax / (ax + ay);
+        float sy = gp.Y == 0f ? 0f : ay / (ax + ay);
+        float rx = Pull(fish.X), ry = Pull(fish.Y);
+        float dt = Time.DeltaTime;
+        float dx = dt * rx * sx * ScrollSpeed;
+        float dy = dt * ry * sy * ScrollSpeed;
+        var move = Vector3.Zero;
+        if (fish.X < 0f) move.X = dx * fnum;
+        else if (fish.X > 0f) move.X = -dx * fnum;
+        if (fish.Y < 0f) move.Y = dy * fnum;
+        else if (fish.Y > 0f) move.Y = -dy * fnum;
+        layer.Transform.Position += move;
+        mile += MathF.Sqrt(dx * dx + dy * dy) / 3f;
+    }
+
+    /// <summary>The pull toward the centre: a sine ramp within 3 units of an axis, full beyond.</summary>
+    private static float Pull(float offset)
+    {
+        float d = MathF.Abs(offset);
+        return d <= 3f ? MathF.Sin(d * 30f * MathF.PI / 180f) : 1f;
+    }
+
+    public void GameStart() => state = State.Play;
+
+    public void WallDestroyer()
+    {
+        WallDestory = true;
+        WallDestroyTimer = Time.Time;
+    }
+
+    public void WallDestroyCount()
+    {
+        if (AlbumSlotAcquired(35)) return;
+        walldestroy_int++;
+        if (walldestroy_int > 14) tmpAlbum(11);
+    }
+
+    /// <summary>Marks hidden condition <paramref name="num"/> (album slot 24 + num) as met in this session.</summary>
+    public void tmpAlbum(int num) => AlbumScratch.TmpAlbum[num] = 1;
+
+    /// <summary>True when a photo is acquired but its page has not been looked at yet.</summary>
+    public bool newChecker()
+    {
+        var album = Game.Store.GetString(ProgressKeys.Album);
+        var seen = Game.Store.GetString(ProgressKeys.New);
+        for (int i = 0; i < album.Length; i++)
+            if (album[i] == '1' && (i >= seen.Length || seen[i] != '1')) return true;
+        return false;
+    }
+
+    private bool AlbumSlotAcquired(int slot) => FlagString.IsSet(Game.Store, ProgressKeys.Album, slot);
+
+    private void AlbumChecks()
+    {
+        if (!AlbumSlotAcquired(24)) DarkCheck();
+        if (!AlbumSlotAcquired(33)) SingleCheck();
+        if (!AlbumSlotAcquired(41) && attack_flg)
+        {
+            tmpAlbum(17);
+            if (dengr_flg)
+            {
+                AlbumScratch.TmpAlbum[17] = 0;
+                attack_flg = false;
+            }
+        }
+        if (!AlbumSlotAcquired(45) && ameCount > 50) tmpAlbum(21);
+        if (!AlbumSlotAcquired(46) && mile - TouchMile > 500f) tmpAlbum(22);
+        if (!AlbumSlotAcquired(47) && Lm_flg && mile - Lm_mile > 1000f) tmpAlbum(23);
+    }
+
+    public void DarkCheck()
+    {
+        if (Lumen.Lm > 1) darkmile = mile;
+        if (AlbumScratch.TmpAlbum[0] == 0 && mile - darkmile > 500f) tmpAlbum(0);
+    }
+
+    public void SingleCheck()
+    {
+        if (GfishAryIndex > 1) single_mile = mile;
+        if (AlbumScratch.TmpAlbum[9] == 0 && mile - single_mile > 500f) tmpAlbum(9);
+    }
+
+    public void BackToTitle()
+    {
+        Game.ReleaseUnusedResources();
+        Game.Scenes.LoadScene("Title");
+    }
+
+    public void Reload() => Game.Scenes.LoadScene("main");
+
+    public void Apptermination() => Game.Quit();
+}

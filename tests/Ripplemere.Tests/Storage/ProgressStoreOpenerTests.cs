@@ -1,0 +1,186 @@
+using Ripplemere.Engine.Storage;
+
+namespace Ripplemere.Tests.Storage;
+
+public sealed class ProgressStoreOpenerTests : IDisposable
+{
+    private const string DamagedNotice =
+        "Saved progress was damaged and has been set aside; a new record was started.";
+
+    private static readonly DateTime Now = new(2025, 3, 4, 5, 6, 7);
+
+    private readonly ScratchDirectory directory = new();
+    private readonly ProgressStoreOpener opener = new(() => Now);
+
+    public void Dispose() => directory.Dispose();
+
+    private string Database => directory.File("progress.db");
+
+    private string SetAsideName => directory.File("progress.db.corrupt-20250304-050607");
+
+    [Fact]
+    public void FirstStartCreatesTheDirectoryAndAnEmptyStore()
+    {
+        var dataDirectory = Path.Combine(directory.Path, "new", "ripplemere");
+
+        using var opened = opener.Open(dataDirectory);
+
+        Assert.Equal(ProgressOutcome.Opened, opened.Outcome);
+        Assert.Null(opened.Notice);
+        Assert.IsType<SqliteProgressStore>(opened.Store);
+        Assert.True(File.Exists(Path.Combine(dataDirectory, "progress.db")));
+    }
+
+    [Fact]
+    public void EmptyFileIsANewStoreNotDamage()
+    {
+        File.WriteAllBytes(Database, []);
+
+        using var opened = opener.Open(directory.Path);
+
+        Assert.Equal(ProgressOutcome.Opened, opened.Outcome);
+        Assert.Null(opened.Notice);
+    }
+
+    public static TheoryData<string> Damages => ["random bytes", "text", "truncated", "header only", "wrong table"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void DamagedFileIsSetAsideUntouchedAndANewStoreStarted(string damage)
+    {
+        Damage(damage);
+        var damagedBytes = File.ReadAllBytes(Database);
+
+        using (var opened = opener.Open(directory.Path))
+        {
+            Assert.Equal(ProgressOutcome.SetAside, opened.Outcome);
+            Assert.Equal(DamagedNotice, opened.Notice);
+            Assert.False(opened.Store!.HasKey("Level"));
+            opened.Store.SetInt("Level", 2);
+        }
+
+        Assert.Equal(damagedBytes, File.ReadAllBytes(SetAsideName));
+        using var reopened = opener.Open(directory.Path);
+        Assert.Equal(ProgressOutcome.Opened, reopened.Outcome);
+        Assert.Equal(2, reopened.Store!.GetInt("Level"));
+    }
+
+    [Fact]
+    public void JournalFilesGoAsideWithTheDamagedFileAndNeverIntoTheNewOne()
+    {
+        File.WriteAllText(Database, "not a database");
+        File.WriteAllText(Database + "-wal", "old journal");
+        File.WriteAllText(Database + "-shm", "old index");
+
+        using (opener.Open(directory.Path))
+        {
+        }
+
+        Assert.Equal("old journal", File.ReadAllText(SetAsideName + "-wal"));
+        // The shared-memory index holds nothing of its own and SQLite rebuilds it on reading.
+        Assert.True(File.Exists(SetAsideName + "-shm"));
+        Assert.Equal("not a database", File.ReadAllText(SetAsideName));
+    }
+
+    [Fact]
+    public void SecondDamageInTheSameSecondKeepsTheFirstFileAside()
+    {
+        File.WriteAllText(Database, "first");
+        opener.Open(directory.Path).Dispose();
+        File.Delete(Database);
+        File.WriteAllText(Database, "second");
+
+        using var opened = opener.Open(directory.Path);
+
+        Assert.Equal(ProgressOutcome.SetAside, opened.Outcome);
+        Assert.Equal("first", File.ReadAllText(SetAsideName));
+        Assert.Equal("second", File.ReadAllText(SetAsideName + "-2"));
+    }
+
+    [Fact]
+    public void DirectoryThatCannotBeCreatedFallsBackToMemory()
+    {
+        // A path through a regular file can be created by no one, root included.
+        File.WriteAllText(directory.File("plain-file"), "");
+        var dataDirectory = Path.Combine(directory.Path, "plain-file", "ripplemere");
+
+        using var opened = opener.Open(dataDirectory);
+
+        Assert.Equal(ProgressOutcome.NotKept, opened.Outcome);
+        Assert.Equal($"Progress cannot be saved in {dataDirectory}; this session will not be kept.", opened.Notice);
+        var store = Assert.IsType<MemoryProgressStore>(opened.Store);
+        store.SetInt("Level", 5);
+        Assert.Equal(5, store.GetInt("Level"));
+    }
+
+    [Fact]
+    public void DatabaseThatCannotBeOpenedFallsBackToMemoryAndKeepsTheFile()
+    {
+        // A directory in the file's place: SQLite cannot open it, and it is not damage to set aside.
+        Directory.CreateDirectory(Database);
+
+        using var opened = opener.Open(directory.Path);
+
+        Assert.Equal(ProgressOutcome.NotKept, opened.Outcome);
+        Assert.IsType<MemoryProgressStore>(opened.Store);
+        Assert.True(Directory.Exists(Database));
+    }
+
+    [Fact]
+    public void SecondCopyOnTheSameDirectoryIsTurnedAwayUntilTheFirstCloses()
+    {
+        using (var first = opener.Open(directory.Path))
+        {
+            using var second = opener.Open(directory.Path);
+
+            Assert.True(second.AnotherCopyRunning);
+            Assert.Null(second.Store);
+            Assert.NotNull(second.Notice);
+            Assert.Equal(ProgressOutcome.Opened, first.Outcome);
+        }
+
+        using var later = opener.Open(directory.Path);
+        Assert.Equal(ProgressOutcome.Opened, later.Outcome);
+    }
+
+    private void Damage(string damage)
+    {
+        switch (damage)
+        {
+            case "random bytes":
+                var bytes = new byte[8192];
+                new Random(7).NextBytes(bytes);
+                File.WriteAllBytes(Database, bytes);
+                break;
+            case "text":
+                File.WriteAllText(Database, "Level=3\nTips=11000000000000000000\n");
+                break;
+            case "truncated":
+                WriteRealStore();
+                Truncate(new FileInfo(Database).Length / 2);
+                break;
+            case "header only":
+                WriteRealStore();
+                Truncate(50);
+                break;
+            case "wrong table":
+                ProgressFile.Execute(directory.Path, "CREATE TABLE progress (name TEXT, amount INTEGER)");
+                break;
+        }
+    }
+
+    private void WriteRealStore()
+    {
+        using var store = SqliteProgressStore.Open(directory.Path);
+        for (var i = 0; i < 200; i++)
+        {
+            store.SetString($"key{i}", new string('1', 50));
+        }
+    }
+
+    private void Truncate(long length)
+    {
+        using var file = new FileStream(Database, FileMode.Open);
+        file.SetLength(length);
+    }
+}
