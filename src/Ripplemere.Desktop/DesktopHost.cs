@@ -63,7 +63,8 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         var banner = new NoticeBanner(notice);
         var input = new InputReader(log, script is null ? null : new InputScriptPlayer(script));
 
-        var box = Fit();
+        // The first scene is built for the window's picture size.
+        Fit();
         try
         {
             game.Scenes.Start(firstScene);
@@ -78,7 +79,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         for (int frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
             if (Raylib.WindowShouldClose() || game.QuitRequested) break;
-            box = Fit();
+            var box = Fit();
             input.Read(snapshot, box);
             // A script replays the same on every machine only when every frame lasts the same.
             float seconds = script is not null ? InputScript.FrameSeconds : Raylib.GetFrameTime();

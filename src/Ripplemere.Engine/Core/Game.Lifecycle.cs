@@ -158,6 +158,8 @@ public sealed partial class Game
         ApplyDestroys();
         pendingStart.RemoveAll(static c => c.GameObject.IsDestroyed);
         Input.ResetEdges();
+        // A pause belongs to the scene that made it: a new scene never starts frozen.
+        Time.TimeScale = 1f;
         foreach (var root in newRoots) AddRoot(root);
     }
 }

@@ -85,8 +85,9 @@ internal sealed class TriggerTracker
     }
 
     /// <summary>
-    /// The exact test, through the narrow-phase routines the solver itself uses (Aether's general
-    /// TestOverlap builds new vertex lists on every call). Touching counts as overlapping.
+    /// The exact test: for circles the narrow-phase routines the solver itself uses (Aether's general
+    /// TestOverlap builds new vertex lists on every call), for two polygons the separating-axis test
+    /// (the solver's polygon routine can find no contact points for a deep overlap). Touching counts.
     /// </summary>
     private static bool Touch(Shape a, ref AetherTransform poseA, Shape b, ref AetherTransform poseB)
     {
@@ -103,11 +104,31 @@ internal sealed class TriggerTracker
                 Collision.CollidePolygonAndCircle(ref manifold, pb, ref poseB, ca, ref poseA);
                 break;
             case (PolygonShape pa, PolygonShape pb):
-                Collision.CollidePolygons(ref manifold, pa, ref poseA, pb, ref poseB);
-                break;
+                return !Separates(pa, ref poseA, pb, ref poseB) && !Separates(pb, ref poseB, pa, ref poseA);
             default:
                 return false;
         }
         return manifold.PointCount > 0;
+    }
+
+    /// <summary>True when one of <paramref name="a"/>'s faces has all of <paramref name="b"/> outside it.</summary>
+    private static bool Separates(PolygonShape a, ref AetherTransform poseA, PolygonShape b, ref AetherTransform poseB)
+    {
+        float skin = a.Radius + b.Radius;
+        for (int i = 0; i < a.Vertices.Count; i++)
+        {
+            var normal = a.Normals[i];
+            var face = a.Vertices[i];
+            float nearest = float.MaxValue;
+            for (int j = 0; j < b.Vertices.Count; j++)
+            {
+                var corner = b.Vertices[j];
+                var world = AetherTransform.Multiply(ref corner, ref poseB);
+                var local = AetherTransform.Divide(ref world, ref poseA);
+                nearest = MathF.Min(nearest, normal.X * (local.X - face.X) + normal.Y * (local.Y - face.Y));
+            }
+            if (nearest > skin) return true;
+        }
+        return false;
     }
 }

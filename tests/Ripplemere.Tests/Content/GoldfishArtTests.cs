@@ -43,10 +43,13 @@ public sealed class GoldfishArtTests
             for (int j = i + 1; j < swim.Count; j++)
                 Assert.False(swim[i].AsSpan().SequenceEqual(swim[j]), $"swim frames {i} and {j} are the same picture");
 
-        float centre = GoldfishArt.SpriteSize / 2f;
-        foreach (var left in frames.TurnLeft) Assert.True(Look.Of(left.Image).MassX < centre - 1, $"{left.Name} leans right");
-        foreach (var right in frames.TurnRight) Assert.True(Look.Of(right.Image).MassX > centre + 1, $"{right.Name} leans left");
-        Assert.True(Look.Of(frames.TurnLeft[1].Image).MassX < Look.Of(frames.TurnLeft[0].Image).MassX, "the second left frame is not the tighter turn");
+        // A turning fish curls its body toward the turn: the body (the only opaque part; fins and
+        // shadow are see-through) shifts to that side while the widest part stays at the pivot.
+        double straight = Look.Of(frames.Swim[0].Image).BodyX;
+        foreach (var left in frames.TurnLeft) Assert.True(Look.Of(left.Image).BodyX < straight - 1, $"{left.Name} does not turn left");
+        foreach (var right in frames.TurnRight) Assert.True(Look.Of(right.Image).BodyX > straight + 1, $"{right.Name} does not turn right");
+        Assert.True(Look.Of(frames.TurnLeft[1].Image).BodyX < Look.Of(frames.TurnLeft[0].Image).BodyX, "the second left frame is not the tighter turn");
+        Assert.True(Look.Of(frames.TurnRight[1].Image).BodyX > Look.Of(frames.TurnRight[0].Image).BodyX, "the second right frame is not the tighter turn");
     }
 
     [Fact]
@@ -119,12 +122,12 @@ public sealed class GoldfishArtTests
         Assert.All(Enumerable.Range(0, GoldfishKinds.Count), k => Assert.True(GoldfishArt.Frames(game, k).Swim[0].IsReady));
     }
 
-    /// <summary>What a picture looks like in a few numbers: how much it covers, its average colour, where its weight lies.</summary>
-    private sealed record Look(double Cover, double Red, double Green, double Blue, double MassX, double Spread, int BorderAlpha, bool OpaqueCentre)
+    /// <summary>What a picture looks like in a few numbers: how much it covers, its average colour, where its opaque body lies.</summary>
+    private sealed record Look(double Cover, double Red, double Green, double Blue, double BodyX, double Spread, int BorderAlpha, bool OpaqueCentre)
     {
         public static Look Of(PixelImage image)
         {
-            double alpha = 0, red = 0, green = 0, blue = 0, massX = 0, lightest = 0, darkest = 1;
+            double alpha = 0, red = 0, green = 0, blue = 0, body = 0, bodyX = 0, lightest = 0, darkest = 1;
             int border = 0;
             for (int y = 0; y < image.Height; y++)
             {
@@ -136,7 +139,7 @@ public sealed class GoldfishArtTests
                     red += a * image.Rgba[i] / 255.0;
                     green += a * image.Rgba[i + 1] / 255.0;
                     blue += a * image.Rgba[i + 2] / 255.0;
-                    massX += a * x;
+                    if (image.Rgba[i + 3] == 255) { body++; bodyX += x; }
                     if (a > 0.5)
                     {
                         double light = (image.Rgba[i] + image.Rgba[i + 1] + image.Rgba[i + 2]) / 765.0;
@@ -148,7 +151,7 @@ public sealed class GoldfishArtTests
                 }
             }
             double weight = Math.Max(alpha, 1e-9);
-            return new Look(alpha / (image.Width * image.Height), red / weight, green / weight, blue / weight, massX / weight,
+            return new Look(alpha / (image.Width * image.Height), red / weight, green / weight, blue / weight, bodyX / Math.Max(body, 1),
                 lightest - darkest, border, AlphaAt(image, image.Width / 2, image.Height / 2 - image.Height / 8) == 255);
         }
 

@@ -317,6 +317,23 @@ public class PhysicsTriggerTests
         Assert.Equal(inside, polygon.Probe().Count("TriggerEnter") == 1);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, true)] // deep inside
+    [InlineData(1.05f, 1.05f, true)] // over the corner
+    [InlineData(1.2f, 0f, false)] // just clear of the side
+    public void A_box_overlaps_a_box_trigger_wherever_they_share_area(float x, float y, bool inside)
+    {
+        var t = new TestGame();
+        var zone = Thing("zone", Vector2.Zero, Box(2f, 2f, trigger: true));
+        var crate = Thing("crate", new Vector2(x, y), Box(0.2f, 0.2f), RigidbodyType2D.Kinematic);
+        t.Game.AddRoot(zone);
+        t.Game.AddRoot(crate);
+
+        t.Run(5);
+
+        Assert.Equal(inside, zone.Probe().Count("TriggerEnter") == 1);
+    }
+
     [Fact]
     public void A_polygon_of_many_points_is_whole()
     {

@@ -63,6 +63,21 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_new_scene_never_starts_paused()
+    {
+        var t = new TestGame();
+        RegisterPainted(t.Game, "a", 0);
+        RegisterPainted(t.Game, "b", 0);
+        t.Game.Scenes.Start("a");
+        t.Game.Time.TimeScale = 0f;
+
+        t.Game.Scenes.LoadScene("b");
+        t.Run();
+
+        Assert.Equal(1f, t.Game.Time.TimeScale);
+    }
+
+    [Fact]
     public void Objects_marked_to_survive_are_kept_and_others_go()
     {
         var t = new TestGame();

@@ -18,18 +18,21 @@ internal sealed class FishSpine
     private readonly float[] angle = new float[Steps + 1];
     private readonly SKPoint[] point = new SKPoint[Steps + 1];
 
-    public FishSpine(float length, GoldfishPose pose)
+    /// <param name="length">Snout to tail tips.</param>
+    /// <param name="body">Snout to tail base: the body takes most of a turn's bend, the tail the rest.</param>
+    public FishSpine(float length, float body, GoldfishPose pose)
     {
         this.length = length;
         step = length / Steps;
         // The head keeps still while the wave runs down the rear; the body pivots at its
         // thickest part, which is where a turning fish seems to swing round.
-        float head = length * 0.22f, pivot = length * 0.3f;
+        float head = body * 0.3f, pivot = body * 0.42f;
         for (int i = 0; i <= Steps; i++)
         {
             float s = i * step;
             float rear = Math.Clamp((s - head) / (length - head), 0f, 1f);
-            angle[i] = pose.Bend * (s - pivot) / length
+            float curled = Math.Min(s, body) - pivot + Math.Max(0, s - body) * 0.6f;
+            angle[i] = pose.Bend * curled / body
                 + pose.Wave * MathF.Pow(rear, 1.5f) * MathF.Sin(pose.Phase - 2f * MathF.PI * s / (length * 1.1f));
         }
         int p = (int)(pivot / step);

@@ -7,13 +7,14 @@ namespace Ripplemere.Content.Art;
 /// <summary>
 /// The goldfish sprites, painted once per game and shared by every goldfish of a kind. A sprite is
 /// <see cref="SpriteSize"/> pixels square at <see cref="PixelsPerUnit"/>, head up (heading 0),
-/// pivot at the centre; the fish fills 100–116 pixels of it, 0.7–0.83 world units.
+/// pivot at the centre. A fish is 72–103 pixels from snout to tail tips (0.58–0.82 world units),
+/// which leaves room in the square for a full turn and the shadow.
 /// </summary>
 public static class GoldfishArt
 {
     public const int SpriteSize = 128;
 
-    public const float PixelsPerUnit = 140f;
+    public const float PixelsPerUnit = 125f;
 
     /// <summary>The photo-book picture is <see cref="PortraitSize"/> pixels square, one pixel per interface unit.</summary>
     public const int PortraitSize = 512;
@@ -27,7 +28,7 @@ public static class GoldfishArt
 
     /// <summary>A turn to the fish's left (<paramref name="right"/> false) or right; frame 1 is the tighter bend.</summary>
     internal static GoldfishPose TurnPose(bool right, int frame) =>
-        new((right ? 1 : -1) * (0.8f + 0.7f * frame), (right ? 1 : -1) * MathF.PI / 2, SwimWave * 0.4f);
+        new((right ? 1 : -1) * (0.6f + 0.5f * frame), (right ? 1 : -1) * MathF.PI / 2, SwimWave * 0.4f);
 
     public static GoldfishFrames Frames(Game game, int kind)
     {

@@ -26,7 +26,7 @@ internal sealed partial class GoldfishPainter
         colours = kind.Colours;
         bodyLength = kind.Body.Length;
         halfWidth = kind.Body.Width / 2;
-        spine = new FishSpine(kind.Length, pose);
+        spine = new FishSpine(kind.Length, bodyLength, pose);
     }
 
     public void Paint(SKCanvas canvas)
