@@ -2,6 +2,7 @@ using Raylib_cs;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Input;
 using Ripplemere.Engine.Platform;
+using Ripplemere.Menus;
 using Camera = Ripplemere.Engine.Rendering.Camera;
 using EngineFilter = Ripplemere.Engine.Rendering.FilterMode;
 

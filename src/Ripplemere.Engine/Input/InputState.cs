@@ -36,6 +36,13 @@ public sealed class InputState
         return held.Contains(key) && !previous.Contains(key);
     }
 
+    /// <summary>The key was released this frame.</summary>
+    public bool GetKeyUp(char key)
+    {
+        key = char.ToLowerInvariant(key);
+        return !held.Contains(key) && previous.Contains(key);
+    }
+
     internal void Advance(InputSnapshot snapshot)
     {
         primaryWasHeld = primaryHeld;

@@ -1,7 +1,7 @@
 namespace Ripplemere.Engine.Ui;
 
 /// <summary>
-/// Lines of text in a widget's rectangle. Lines break only at '\n'. Unlike an image, a text does not take
+/// Lines of text in a widget's rectangle. Lines break at '\n' and, where a line is wider than the rectangle, between words (between characters in Japanese). Unlike an image, a text does not take
 /// presses unless <see cref="Graphic.RaycastTarget"/> is set.
 /// </summary>
 public sealed class Text : Graphic

@@ -43,13 +43,13 @@ public sealed class GoldfishArtTests
             for (int j = i + 1; j < swim.Count; j++)
                 Assert.False(swim[i].AsSpan().SequenceEqual(swim[j]), $"swim frames {i} and {j} are the same picture");
 
-        // A turning fish curls its body toward the turn: the body (the only opaque part; fins and
-        // shadow are see-through) shifts to that side while the widest part stays at the pivot.
-        double straight = Look.Of(frames.Swim[0].Image).BodyX;
-        foreach (var left in frames.TurnLeft) Assert.True(Look.Of(left.Image).BodyX < straight - 1, $"{left.Name} does not turn left");
-        foreach (var right in frames.TurnRight) Assert.True(Look.Of(right.Image).BodyX > straight + 1, $"{right.Name} does not turn right");
-        Assert.True(Look.Of(frames.TurnLeft[1].Image).BodyX < Look.Of(frames.TurnLeft[0].Image).BodyX, "the second left frame is not the tighter turn");
-        Assert.True(Look.Of(frames.TurnRight[1].Image).BodyX > Look.Of(frames.TurnRight[0].Image).BodyX, "the second right frame is not the tighter turn");
+        // A turning fish curls toward the turn, so the root of its tail swings out to that side.
+        // The body is the only opaque part (fins and shadow are see-through), which finds the root.
+        float centre = GoldfishArt.SpriteSize / 2f;
+        foreach (var left in frames.TurnLeft) Assert.True(Look.Of(left.Image).TailRootX < centre - 2, $"{left.Name} does not turn left");
+        foreach (var right in frames.TurnRight) Assert.True(Look.Of(right.Image).TailRootX > centre + 2, $"{right.Name} does not turn right");
+        Assert.True(Look.Of(frames.TurnLeft[1].Image).TailRootX < Look.Of(frames.TurnLeft[0].Image).TailRootX, "the second left frame is not the tighter turn");
+        Assert.True(Look.Of(frames.TurnRight[1].Image).TailRootX > Look.Of(frames.TurnRight[0].Image).TailRootX, "the second right frame is not the tighter turn");
     }
 
     [Fact]
@@ -122,12 +122,12 @@ public sealed class GoldfishArtTests
         Assert.All(Enumerable.Range(0, GoldfishKinds.Count), k => Assert.True(GoldfishArt.Frames(game, k).Swim[0].IsReady));
     }
 
-    /// <summary>What a picture looks like in a few numbers: how much it covers, its average colour, where its opaque body lies.</summary>
-    private sealed record Look(double Cover, double Red, double Green, double Blue, double BodyX, double Spread, int BorderAlpha, bool OpaqueCentre)
+    /// <summary>What a picture looks like in a few numbers: how much it covers, its average colour, where the root of its tail lies.</summary>
+    private sealed record Look(double Cover, double Red, double Green, double Blue, double TailRootX, double Spread, int BorderAlpha, bool OpaqueCentre)
     {
         public static Look Of(PixelImage image)
         {
-            double alpha = 0, red = 0, green = 0, blue = 0, body = 0, bodyX = 0, lightest = 0, darkest = 1;
+            double alpha = 0, red = 0, green = 0, blue = 0, lightest = 0, darkest = 1;
             int border = 0;
             for (int y = 0; y < image.Height; y++)
             {
@@ -139,7 +139,6 @@ public sealed class GoldfishArtTests
                     red += a * image.Rgba[i] / 255.0;
                     green += a * image.Rgba[i + 1] / 255.0;
                     blue += a * image.Rgba[i + 2] / 255.0;
-                    if (image.Rgba[i + 3] == 255) { body++; bodyX += x; }
                     if (a > 0.5)
                     {
                         double light = (image.Rgba[i] + image.Rgba[i + 1] + image.Rgba[i + 2]) / 765.0;
@@ -151,8 +150,22 @@ public sealed class GoldfishArtTests
                 }
             }
             double weight = Math.Max(alpha, 1e-9);
-            return new Look(alpha / (image.Width * image.Height), red / weight, green / weight, blue / weight, bodyX / Math.Max(body, 1),
+            return new Look(alpha / (image.Width * image.Height), red / weight, green / weight, blue / weight, TailRoot(image),
                 lightest - darkest, border, AlphaAt(image, image.Width / 2, image.Height / 2 - image.Height / 8) == 255);
+        }
+
+        /// <summary>Across the last rows of the opaque body, where it joins the tail.</summary>
+        private static double TailRoot(PixelImage image)
+        {
+            int lowest = 0;
+            for (int y = 0; y < image.Height; y++)
+                for (int x = 0; x < image.Width; x++)
+                    if (AlphaAt(image, x, y) == 255) lowest = y;
+            double count = 0, sum = 0;
+            for (int y = Math.Max(0, lowest - 2); y <= lowest; y++)
+                for (int x = 0; x < image.Width; x++)
+                    if (AlphaAt(image, x, y) == 255) { count++; sum += x; }
+            return sum / Math.Max(count, 1);
         }
 
         public static int AlphaAt(PixelImage image, int x, int y) => image.Rgba[(y * image.Width + x) * 4 + 3];

@@ -1,4 +1,4 @@
-namespace Ripplemere.Desktop;
+namespace Ripplemere.Menus;
 
 /// <summary>
 /// How far the world picture is reduced on tall screens: it is never drawn more than

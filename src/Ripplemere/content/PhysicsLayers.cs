@@ -1,0 +1,33 @@
+using Ripplemere.Engine.Physics;
+
+namespace Ripplemere.Content;
+
+/// <summary>
+/// The physics layers of the puddle and which of them never touch. Everything not named here stays on
+/// layer 0 and meets everything. Goldfish never push one another, so the school bunches up softly
+/// instead of jostling; stones hold back the leader and the fellows; a fellow swimming into an exit
+/// (layer 13) passes over stones, so that no stone keeps it from the exit the school is steered to.
+/// Triggers on other layers (currents, the crayfish's belly, exits, water striders) reach every goldfish.
+/// </summary>
+public static class PhysicsLayers
+{
+    /// <summary>Stones and their rock colliders.</summary>
+    public const int Stones = 8;
+
+    public const int Leader = 9;
+
+    public const int Fellows = 10;
+
+    /// <summary>Fellows while the school is entering an exit.</summary>
+    public const int ExitingFellows = 13;
+
+    private static readonly int[] Goldfish = [Leader, Fellows, ExitingFellows];
+
+    public static void Configure(PhysicsWorld2D physics)
+    {
+        foreach (int a in Goldfish)
+            foreach (int b in Goldfish)
+                physics.IgnoreLayerCollision(a, b);
+        physics.IgnoreLayerCollision(ExitingFellows, Stones);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Ripplemere.Content;
+
+/// <summary>The world's drawing layers, back to front; the interface is drawn after all of them.</summary>
+public static class SortingLayers
+{
+    public const int Water = 0;
+    public const int Stones = 1;
+    public const int Enemy = 2;
+    public const int Goldfish = 3;
+    public const int Effects = 4;
+    public const int Darkness = 5;
+}

@@ -1,0 +1,121 @@
+using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Rendering;
+using SkiaSharp;
+using static Ripplemere.Content.Art.Motifs;
+using static Ripplemere.Content.Art.WaterPalette;
+
+namespace Ripplemere.Content.Art;
+
+/// <summary>The world pictures of the play scene: the puddle floor, the darkness and the small lights of the effects.</summary>
+public static class PlayArt
+{
+    /// <summary>Pixels of one floor tile; at <see cref="FloorPixelsPerUnit"/> it is 10 × 18 world units, a little more than the view.</summary>
+    public const int FloorWidth = 320;
+
+    public const int FloorHeight = 576;
+
+    public const float FloorPixelsPerUnit = 32f;
+
+    /// <summary>
+    /// The floor of the puddle seen through the water: silt, pebbles and the light the surface throws
+    /// on it. Every mark is drawn with its copies one tile away on each side, so tiles laid edge to edge
+    /// join without a seam.
+    /// </summary>
+    public static Sprite Floor(Game game) => Painter.Sprite(game, "play/floor", FloorWidth, FloorHeight, c =>
+    {
+        using var bed = Fill(Mix(Pool, Deep, 0.25f));
+        c.DrawRect(0, 0, FloorWidth, FloorHeight, bed);
+        for (int i = 0; i < 60; i++)
+        {
+            float x = FloorWidth * Fraction(i, 0.618034f), y = FloorHeight * Fraction(i, 0.754878f);
+            Wrapped(c, x, y, 120f, (cx, px, py) =>
+            {
+                if (i % 4 == 0) Glow(cx, px, py, 60f + 40f * Wave(i), Lagoon, 40);
+                else if (i % 4 == 1) Pebble(cx, px, py, 3f + 5f * Wave(i), i);
+                else if (i % 4 == 2) Caustic(cx, px, py, 26f + 20f * Wave(i + 2), i);
+                else Silt(cx, px, py, 10f + 10f * Wave(i + 5));
+            });
+        }
+    }, pixelsPerUnit: FloorPixelsPerUnit);
+
+    /// <summary>
+    /// The darkness laid over the puddle: clear around the centre, deepening to night beyond. At a
+    /// scale of 5 the clear part fills the view; at 2.5 only the school near the centre is lit.
+    /// </summary>
+    public static Sprite Darkness(Game game) => Painter.Sprite(game, "play/darkness", 256, 256, c =>
+    {
+        using var night = Fill(SKColors.White);
+        night.Shader = SKShader.CreateRadialGradient(new SKPoint(128f, 128f), 128f,
+            [Abyss.WithAlpha(0), Abyss.WithAlpha(0), Abyss.WithAlpha(150), Abyss.WithAlpha(235), Abyss],
+            [0f, 0.22f, 0.36f, 0.55f, 0.8f], SKShaderTileMode.Clamp);
+        c.DrawRect(0, 0, 256, 256, night);
+    }, pixelsPerUnit: 32f);
+
+    /// <summary>A soft round light for particles; tinted by each emitter.</summary>
+    public static Sprite Mote(Game game) => Painter.Sprite(game, "play/mote", 32, 32, c => Glow(c, 16f, 16f, 16f, SKColors.White, 255));
+
+    /// <summary>A four-pointed sparkle for the lights of a new leader.</summary>
+    public static Sprite Twinkle(Game game) => Painter.Sprite(game, "play/twinkle", 48, 48, c => Sparkle(c, 24f, 24f, 20f, Foam));
+
+    /// <summary>A chip of broken stone.</summary>
+    public static Sprite Chip(Game game) => Painter.Sprite(game, "play/chip", 24, 24, c =>
+    {
+        using var chip = Fill(StonePale);
+        using var shape = new SKPathBuilder();
+        shape.MoveTo(4f, 8f);
+        shape.LineTo(14f, 3f);
+        shape.LineTo(21f, 11f);
+        shape.LineTo(15f, 21f);
+        shape.LineTo(6f, 18f);
+        shape.Close();
+        DrawPath(c, shape, chip);
+        using var edge = Stroke(Darker(StoneGrey, 0.2f), 1.5f);
+        c.DrawLine(14f, 3f, 15f, 21f, edge);
+    });
+
+    /// <summary>The glow around a goldfish that can break stones: warm at the heart, fading out.</summary>
+    public static Sprite Aura(Game game) => Painter.Sprite(game, "play/aura", 128, 128, c =>
+    {
+        Glow(c, 64f, 64f, 64f, LotusHeart, 200);
+        Glow(c, 64f, 64f, 34f, Foam, 150);
+    }, pixelsPerUnit: 64f);
+
+    /// <summary>Draws a mark at (x, y) and, when it comes within <paramref name="reach"/> of an edge, its copies across that edge.</summary>
+    private static void Wrapped(SKCanvas canvas, float x, float y, float reach, Action<SKCanvas, float, float> mark)
+    {
+        for (int dx = -1; dx <= 1; dx++)
+            for (int dy = -1; dy <= 1; dy++)
+            {
+                float px = x + dx * FloorWidth, py = y + dy * FloorHeight;
+                if (px < -reach || px > FloorWidth + reach || py < -reach || py > FloorHeight + reach) continue;
+                mark(canvas, px, py);
+            }
+    }
+
+    private static void Pebble(SKCanvas c, float x, float y, float r, int i)
+    {
+        using var shade = Fill(Abyss.WithAlpha(70), blur: r * 0.4f);
+        c.DrawOval(x + r * 0.3f, y + r * 0.35f, r * 1.1f, r * 0.8f, shade);
+        using var stone = Fill(Mix(StoneGrey, Pool, 0.45f + 0.3f * Wave(i)));
+        c.DrawOval(x, y, r * 1.1f, r * 0.8f, stone);
+        using var shine = Fill(Mist.WithAlpha(60));
+        c.DrawOval(x - r * 0.35f, y - r * 0.3f, r * 0.4f, r * 0.25f, shine);
+    }
+
+    /// <summary>The net of light the rippling surface throws on the floor.</summary>
+    private static void Caustic(SKCanvas c, float x, float y, float size, int i)
+    {
+        using var line = Stroke(Lagoon.WithAlpha(55), 2.2f);
+        using var path = new SKPathBuilder();
+        path.MoveTo(x - size, y);
+        path.QuadTo(x - size * 0.3f, y - size * (0.4f + 0.3f * Wave(i)), x, y - size * 0.1f);
+        path.QuadTo(x + size * 0.4f, y + size * (0.3f + 0.3f * Wave(i + 1)), x + size, y - size * 0.2f);
+        DrawPath(c, path, line);
+    }
+
+    private static void Silt(SKCanvas c, float x, float y, float r)
+    {
+        using var silt = Fill(Mix(Reed, Pool, 0.7f).WithAlpha(70), blur: r * 0.5f);
+        c.DrawOval(x, y, r * 1.6f, r, silt);
+    }
+}

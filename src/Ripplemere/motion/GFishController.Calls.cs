@@ -1,0 +1,43 @@
+using System.Numerics;
+using Ripplemere.Creatures;
+using Ripplemere.Session;
+
+namespace Ripplemere.Motion;
+
+/// <summary>What other parts of the game ask of a goldfish: the end of a turn, light, a hatching and an exit.</summary>
+public sealed partial class GFishController
+{
+    /// <summary>From this light level on, a bright swim is being timed for the photo book.</summary>
+    private const int BrightLight = 10;
+
+    /// <summary>Photo-book slot of the photo for swimming far in bright light.</summary>
+    private const int BrightSwimSlot = 47;
+
+    /// <summary>Called at the end of a turn animation.</summary>
+    public void TurnEnd()
+    {
+        if (Anim is not { } anim) return;
+        anim.SetBool(LeftTurnFlag, false);
+        anim.SetBool(RightTurnFlag, false);
+    }
+
+    /// <summary>The goldfish ate a microorganism: the puddle grows one step lighter, up to <see cref="maxLm"/>.</summary>
+    public void LmCountUp()
+    {
+        if (SessionCtrl is not { } s || s.GetComponent<LumenCtrl>() is not { } light) return;
+        if (light.Lm < maxLm) light.Lm++;
+        light.TimeCount = Time.Time;
+        if (FlagString.IsSet(Game.Store, ProgressKeys.Album, BrightSwimSlot) || light.Lm < BrightLight || s.Lm_flg) return;
+        s.Lm_flg = true;
+        s.Lm_mile = s.mile;
+    }
+
+    /// <summary>A jewel this goldfish touched hatches a new goldfish at <paramref name="pos"/>.</summary>
+    public void Birth(Vector3 pos) => SessionCtrl?.GfishGenerator(pos, false);
+
+    /// <summary>A fellow that swims into an exit leaves the school; the leader stays.</summary>
+    public void GFishExit()
+    {
+        if (IndexNum > 0) SessionCtrl?.GfishDestroyer(IndexNum);
+    }
+}
