@@ -1,4 +1,6 @@
+using Ripplemere.Engine.Platform;
 using Ripplemere.Engine.Storage;
+using Ripplemere.Session;
 
 namespace Ripplemere.Bench;
 
@@ -25,12 +27,19 @@ public static class Program
 
     private static int RunFrames(BenchOptions options)
     {
-        var game = BenchGame.Create(new MemoryProgressStore(), options.Seed);
+        var store = new MemoryProgressStore();
+        SchoolSwim? swim = null;
+        if (options.School is { } school)
+        {
+            if (options.Scene != SceneNames.Main)
+                return Fail($"--school needs the play scene '{SceneNames.Main}', not '{options.Scene}'");
+            SchoolSwim.PrepareStore(store, new HeadlessDevice().Today);
+            swim = new SchoolSwim(school);
+        }
+        var game = BenchGame.Create(store, options.Seed);
         if (!game.Scenes.Exists(options.Scene))
             return Fail($"no scene named '{options.Scene}' (there are: {string.Join(", ", game.Scenes.Names)})");
-        if (options.School is { } school)
-            Console.WriteLine($"note: --school {school} is ignored: scene '{options.Scene}' has no school setting yet");
-        Console.WriteLine(new FrameBenchmark(game).Run(options.Scene, options.Frames));
+        Console.WriteLine(new FrameBenchmark(game).Run(options.Scene, options.Frames, swim));
         return 0;
     }
 

@@ -1,7 +1,12 @@
 using Ripplemere.Album;
+using Ripplemere.Content;
+using Ripplemere.Content.Templates;
 using Ripplemere.Engine.Core;
+using Ripplemere.Guidance;
 using Ripplemere.Menus;
+using Ripplemere.Motion;
 using Ripplemere.Session;
+using Ripplemere.World;
 
 namespace Ripplemere;
 
@@ -11,9 +16,16 @@ public static class GameSetup
     /// <summary>The scene a host starts the game in.</summary>
     public const string FirstScene = SceneNames.Preload;
 
-    /// <summary>Registers every scene by name and routes the mixer's output groups to their volume parameters.</summary>
+    /// <summary>Registers every scene by name and the templates found by resource path, and routes the mixer's output groups to their volume parameters.</summary>
     public static void Register(Game game)
     {
+        PhysicsLayers.Configure(game.Physics);
+        GoldfishTemplates.Register(game);
+        RippleTemplate.Register(game);
+        MovAdjustMenuTemplate.Register(game);
+        MenuTemplates.Register(game);
+        GuidanceTemplates.Register(game);
+        WorldSetup.RegisterContent(game);
         game.Scenes.Register(SceneNames.Preload, PreloadScene.Build);
         game.Scenes.Register(SceneNames.Title, TitleScene.Build);
         game.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
@@ -29,5 +41,8 @@ public static class GameSetup
             .Concat(LoadTips.Japanese)
             .Concat(TitleTexts.All)
             .Concat(EndingTexts.All)
-            .Append(SceneNames.Main);
+            .Concat(PlayTexts.All)
+            .Concat(MenuTexts.All)
+            .Concat(MotionTexts.All)
+            .Concat(TutorialTexts.All);
 }

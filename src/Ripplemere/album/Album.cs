@@ -38,4 +38,43 @@ public sealed class Album : Component
         if (!FlagString.IsSet(Game.Store, ProgressKeys.Album, 42) && Game.Store.GetString(ProgressKeys.LogInCount) == "1111111")
             TmpAlbum[18] = 1;
     }
+
+    /// <summary>
+    /// Acquires the photo of hidden condition <paramref name="k"/> at once, for feats noticed on the
+    /// result panel itself: it is stored now and handed out by that panel.
+    /// </summary>
+    public void ImmediateMark(int k)
+    {
+        int s = FirstCondition + k;
+        TmpAlbum[k] = 1;
+        album[s] = 1;
+        if (Session is { } session) session.newPhoto_flg[s] = true;
+        FlagString.SetSlot(Game.Store, ProgressKeys.Album, s, '1');
+    }
+
+    /// <summary>
+    /// The checkpoint's commit: the conditions met on the way and the kinds that arrived become acquired
+    /// photos, and exactly the photos acquired since the last commit are marked to be handed out. A slot
+    /// not acquired keeps its saved character (a revealed '2', or whatever else is there); a saved
+    /// string too short is filled out, one too long keeps its tail.
+    /// </summary>
+    public void Commit()
+    {
+        for (int k = 0; k < TmpAlbum.Length; k++) album[FirstCondition + k] = TmpAlbum[k];
+        var saved = FlagString.FilledOut(Game.Store.GetString(ProgressKeys.Album), FlagString.AlbumWidth).ToCharArray();
+        var flags = Session?.newPhoto_flg;
+        for (int i = 0; i < Slots; i++)
+        {
+            char digit = (char)('0' + album[i]);
+            if (flags is not null && i < flags.Length)
+            {
+                if (saved[i] == digit) flags[i] = false;
+                else if (album[i] == 1) flags[i] = true;
+            }
+            if (album[i] != 0) saved[i] = digit;
+        }
+        Game.Store.SetString(ProgressKeys.Album, new string(saved));
+    }
+
+    private GameController? Session => GetComponent<GameController>();
 }

@@ -21,6 +21,15 @@ public static class PhysicsLayers
     /// <summary>Fellows while the school is entering an exit.</summary>
     public const int ExitingFellows = 13;
 
+    /// <summary>Water insects at rest meet everything.</summary>
+    public const int Insects = 0;
+
+    /// <summary>A darting water strider skims through the school as a fellow does, and stops sensing goldfish until it rests.</summary>
+    public const int DartingInsects = Fellows;
+
+    /// <summary>The crayfish's zones and its "zarigani" collider: they watch everything that swims, but not each other or the stones.</summary>
+    public const int Crayfish = 11;
+
     private static readonly int[] Goldfish = [Leader, Fellows, ExitingFellows];
 
     public static void Configure(PhysicsWorld2D physics)
@@ -29,5 +38,7 @@ public static class PhysicsLayers
             foreach (int b in Goldfish)
                 physics.IgnoreLayerCollision(a, b);
         physics.IgnoreLayerCollision(ExitingFellows, Stones);
+        physics.IgnoreLayerCollision(Crayfish, Crayfish);
+        physics.IgnoreLayerCollision(Crayfish, Stones);
     }
 }

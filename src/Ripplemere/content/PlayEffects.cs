@@ -9,7 +9,7 @@ namespace Ripplemere.Content;
 public static class PlayEffects
 {
     /// <summary>Sparkles and lights rising around a new leader at the respawn point.</summary>
-    public static Template Exit(Game game) => new("ExitParticle", g =>
+    public static Template Exit() => new("ExitParticle", g =>
     {
         var obj = Burst("ExitParticle", PlayArt.Twinkle(g), 24, 1.2f, 0.5f, 2.2f);
         var e = obj.GetComponent<ParticleEmitter>()!;
@@ -22,7 +22,7 @@ public static class PlayEffects
     });
 
     /// <summary>Chips flying from a broken stone.</summary>
-    public static Template WallCrash(Game game) => new("WallCrashParticle", g =>
+    public static Template WallCrash() => new("WallCrashParticle", g =>
     {
         var obj = Burst("WallCrashParticle", PlayArt.Chip(g), 16, 0.7f, 2f, 5f);
         var e = obj.GetComponent<ParticleEmitter>()!;
@@ -35,7 +35,7 @@ public static class PlayEffects
     });
 
     /// <summary>Foam bubbles where a fellow vanishes when the time runs out.</summary>
-    public static Template Vanish(Game game) => new("vanishParticle", g =>
+    public static Template Vanish() => new("vanishParticle", g =>
     {
         var obj = Burst("vanishParticle", PlayArt.Mote(g), 20, 1f, 0.3f, 1.4f);
         var e = obj.GetComponent<ParticleEmitter>()!;
@@ -47,7 +47,7 @@ public static class PlayEffects
     });
 
     /// <summary>The warm glow a goldfish carries while it can break stones, with a few motes trailing off it; its goldfish removes it.</summary>
-    public static Template Grow(Game game) => new("GfishGrow", g =>
+    public static Template Grow() => new("GfishGrow", g =>
     {
         var obj = WorldObjects.Picture("GfishGrow", PlayArt.Aura(g), Vector3.Zero, SortingLayers.Goldfish, -1);
         obj.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0.85f);
@@ -71,7 +71,7 @@ public static class PlayEffects
     });
 
     /// <summary>A single burst thrown all around, removed when its particles are gone.</summary>
-    private static GameObject Burst(string name, Sprite sprite, int count, float lifetime, float minSpeed, float maxSpeed)
+    public static GameObject Burst(string name, Sprite sprite, int count, float lifetime, float minSpeed, float maxSpeed)
     {
         var obj = new GameObject(name);
         var e = obj.AddComponent<ParticleEmitter>();

@@ -5,7 +5,10 @@ public static class SortingLayers
 {
     public const int Water = 0;
     public const int Stones = 1;
-    public const int Enemy = 2;
+    public const int Creatures = 2;
+
+    /// <summary>The creatures' layer by the name the scene gives it.</summary>
+    public const int Enemy = Creatures;
     public const int Goldfish = 3;
     public const int Effects = 4;
     public const int Darkness = 5;

@@ -6,7 +6,7 @@ namespace Ripplemere.Creatures;
 /// The light level of the puddle, 0 (dark) to 12 (bright), kept beside the session controller.
 /// Goldfish raise it when they eat microorganisms; the session darkens it on a first run.
 /// </summary>
-public sealed class LumenCtrl : Component
+public sealed partial class LumenCtrl : Component
 {
     /// <summary>The darkness overlay; its child 0 carries the overlay's sprite.</summary>
     public GameObject? Dark;
@@ -14,8 +14,8 @@ public sealed class LumenCtrl : Component
     /// <summary>Light level, 0 to 12.</summary>
     public int Lm = 12;
 
-    /// <summary>Seconds per step of decay.</summary>
-    public float LmDownTime = 20f;
+    /// <summary>Seconds per step of decay: from full light to the last glimmer takes a little over two minutes.</summary>
+    public float LmDownTime = 12f;
 
     /// <summary>Game time of the last decay step or light gain.</summary>
     public float TimeCount;

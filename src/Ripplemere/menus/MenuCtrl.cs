@@ -1,4 +1,6 @@
+using Ripplemere.Engine.Animation;
 using Ripplemere.Engine.Core;
+using Ripplemere.Session;
 
 namespace Ripplemere.Menus;
 
@@ -7,6 +9,9 @@ public sealed class MenuCtrl : Component
 {
     /// <summary>Resource path of the back-to-title confirmation, which play opens without a menu.</summary>
     public const string BackToInfoPath = "Menus/BackToInfo";
+
+    /// <summary>Resource path of the motion settings page.</summary>
+    public const string MovAdjustMenuPath = "Menus/MovAdjustMenu";
 
     /// <summary>The session controller's object.</summary>
     public GameObject? GameCtrl;
@@ -21,4 +26,41 @@ public sealed class MenuCtrl : Component
 
     /// <summary>True while the menu tour runs over the menu; the Back key leaves the menu open meanwhile.</summary>
     public bool TipsOpen;
+
+    public GameController? Session => GameCtrl?.GetComponent<GameController>();
+
+    public void MainMenuOpen() => Open(MainMenu, langChild: null);
+
+    public void MovAdjustOpen() => Open(MovAdjustMenu, langChild: 0);
+
+    /// <summary>Closes the menu and resumes play from a standstill.</summary>
+    public void ReturnGame()
+    {
+        Game.Destroy(GameObject);
+        Time.TimeScale = 1f;
+        if (Session is not { } session) return;
+        session.stopTime = false;
+        session.menu_flg = false;
+        session.GfishVelosityReset();
+    }
+
+    /// <summary>Tells the animation of the page's child <paramref name="k"/> (from 0) which language the page shows.</summary>
+    public void LangCheck(GameObject page, int k)
+    {
+        if (page.ChildAt(k)?.GetComponent<Animator>() is { } animator) animator.SetBool("jp", Session?.jp ?? false);
+    }
+
+    /// <summary>
+    /// Lays a copy of <paramref name="template"/> over the pages that are showing (they remove themselves),
+    /// as a child of the page holder, and hands it this menu.
+    /// </summary>
+    private void Open(Template? template, int? langChild)
+    {
+        if (template is null || GameObject.ChildCount == 0) return;
+        var holder = GameObject.Child(0);
+        var page = Game.Instantiate(template, Transform.Position, 0f, holder.Transform);
+        if (langChild is { } k) LangCheck(page, k);
+        page.Transform.LocalScale = System.Numerics.Vector3.One;
+        if (page.GetComponent<ObjectReciver>() is { } reciver) reciver.Menu = GameObject;
+    }
 }

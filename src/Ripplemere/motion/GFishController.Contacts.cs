@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ripplemere.Creatures;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Physics;
 using Ripplemere.Session;
@@ -62,6 +63,7 @@ public sealed partial class GFishController
         // Two goldfish may hit one stone in the same step: it breaks (and counts) once.
         if (rock.Parent is not { IsDestroyed: false } stone) return;
         var holder = stone.Parent;
+        if (holder is { ChildCount: > 1 } && holder.Child(1) is { Tag: StriderTag } sitter) sitter.GetComponent<FrogCtrl>()?.swim();
         if (s.WallCrashParticle is { } crash)
         {
             var splinters = Game.Instantiate(crash, rock.Transform.Position, 0f, holder?.Transform);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ripplemere.Content;
+using Ripplemere.Creatures;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Physics;
 using Ripplemere.Engine.Rendering;
@@ -21,6 +22,9 @@ public sealed partial class GFishController
 
     /// <summary>Degrees the keys "x" and "c" turn the motion by.</summary>
     private const float KeyTurn = 5f;
+
+    /// <summary>A slower leader is not steered by swipes.</summary>
+    private const float SteerableSpeed = 0.1f;
 
     private const int LightCap = 12;
 
@@ -96,8 +100,8 @@ public sealed partial class GFishController
         body.BodyType = RigidbodyType2D.Kinematic;
         body.Velocity = Vector2.Zero;
         if (Enemy is null) return;
-        // The crayfish holds its catch at its own origin until it designates a claw to hold it by.
-        var holder = Enemy.Transform;
+        // Whatever caught it without a claw to hold it by carries it at its own origin.
+        var holder = Enemy.GetComponent<ZariganiController>()?.CatchPoint ?? Enemy.Transform;
         if (Transform.Parent != holder) Transform.SetParent(holder);
         Transform.LocalPosition = Vector3.Zero;
     }
@@ -127,7 +131,7 @@ public sealed partial class GFishController
         {
             var v = body.Velocity;
             float speed = SwimMaths.Speed(v);
-            if (speed > 0.1f && TryPointer(out var p))
+            if (speed > SteerableSpeed && TryPointer(out var p))
             {
                 float a = SwimMaths.Bearing(p.X, p.Y);
                 float turn = SwimMaths.SteeringTurn(SwimMaths.SteeringDelta(a, beforAngle), speed,

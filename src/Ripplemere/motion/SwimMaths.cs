@@ -42,8 +42,12 @@ public static class SwimMaths
         return f;
     }
 
-    /// <summary>The length of <paramref name="v"/> as the steering measures it: 0 whenever vx is exactly 0.</summary>
-    public static float Speed(Vector2 v) => v.X == 0f ? 0f : v.X / MathF.Cos(MathF.Atan2(v.Y, v.X));
+    /// <summary>
+    /// The length of <paramref name="v"/> as the steering measures it: 0 whenever vx is exactly 0, so a
+    /// goldfish moving straight up or down is not steered. (The length is taken directly: vx over the
+    /// cosine of the direction loses most of its digits in float close to vertical.)
+    /// </summary>
+    public static float Speed(Vector2 v) => v.X == 0f ? 0f : v.Length();
 
     /// <summary><paramref name="v"/> turned by <paramref name="degrees"/>, counter-clockwise, at its <see cref="Speed"/>.</summary>
     public static Vector2 Turn(Vector2 v, float degrees)

@@ -59,9 +59,7 @@ public sealed partial class GameController
     private void HideTimer()
     {
         if (CounterFlush is not null) CounterFlush.Transform.LocalScale = Vector3.Zero;
-        if (CountGauge is null) return;
-        for (int i = 0; i < 3 && i < CountGauge.ChildCount; i++)
-            if (CountGauge.Child(i).GetComponent<Image>() is { } image) image.Enabled = false;
+        HideGauge();
     }
 
     private void PrepareFirstRun()

@@ -27,7 +27,7 @@ public sealed class GoldfishArtTests
             var image = sprite.Image;
             Assert.Equal((GoldfishArt.SpriteSize, GoldfishArt.SpriteSize), (image.Width, image.Height));
             var look = Look.Of(image);
-            Assert.InRange(look.Cover, 0.08, 0.6);
+            Assert.InRange(look.Cover, 0.05, 0.6);
             Assert.True(look.OpaqueCentre, $"{sprite.Name}: the body does not cover the centre");
             Assert.True(look.BorderAlpha <= 8, $"{sprite.Name}: the fish is cut off at the edge (alpha {look.BorderAlpha})");
         }

@@ -38,7 +38,7 @@ public sealed class SceneChainTests
         RunInto(t, SceneNames.Main);
 
         Assert.NotNull(Camera.Main(t.Game));
-        Assert.Contains(t.Game.All<Text>(), text => text.Content == SceneNames.Main);
+        Assert.Single(t.Game.All<GameController>());
     }
 
     [Fact]

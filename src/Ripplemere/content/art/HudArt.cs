@@ -67,7 +67,7 @@ public static class HudArt
         using var shadow = Stroke(Abyss.WithAlpha(110), 6f);
         shadow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f);
         c.DrawRoundRect(new SKRect(tube.Left, tube.Top + 3f, tube.Right, tube.Bottom + 3f), r, r, shadow);
-        using var groove = Fill(Abyss.WithAlpha(45));
+        using var groove = Fill(Abyss.WithAlpha(65));
         c.DrawRoundRect(tube, r, r, groove);
         using var rim = Stroke(Foam.WithAlpha(230), 3.5f);
         c.DrawRoundRect(tube, r, r, rim);

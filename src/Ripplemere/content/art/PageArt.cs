@@ -44,7 +44,7 @@ public static class PageArt
         var groove = new SKRect(cx - half, cy - 9f, cx + half, cy + 9f);
         using var track = Fill(Ink.WithAlpha(60));
         c.DrawRoundRect(groove, 9f, 9f, track);
-        Goldfish(c, paper.Right - 60f, paper.Bottom - 60f, 60f, 230f, GoldfishOrange);
+        Goldfish(c, paper.Right - 50f, paper.Top + 96f, 56f, 230f, GoldfishOrange);
     });
 
     /// <summary>The level bar on the status page: warm goldfish colours, squared so it can be scaled from its left end.</summary>
@@ -53,6 +53,13 @@ public static class PageArt
         using var bar = Fill(GoldfishOrange);
         bar.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 24), [GoldfishPale, GoldfishOrange], SKShaderTileMode.Clamp);
         c.DrawRect(0f, 2f, 140f, 20f, bar);
+    });
+
+    /// <summary>The rim around the level bar, open inside so the bar shows through.</summary>
+    public static Sprite BarRim(Game game) => Painter.Sprite(game, "pages/level-rim", 156, 36, c =>
+    {
+        using var rim = Stroke(Ink.WithAlpha(170), 3f);
+        c.DrawRoundRect(new SKRect(3f, 3f, 153f, 33f), 8f, 8f, rim);
     });
 
     /// <summary>The card of a question or a tip: paper on a rim of shallow water, with a shadow.</summary>

@@ -25,29 +25,31 @@ public static class PlayArt
     {
         using var bed = Fill(Mix(Pool, Deep, 0.25f));
         c.DrawRect(0, 0, FloorWidth, FloorHeight, bed);
-        for (int i = 0; i < 60; i++)
-        {
-            float x = FloorWidth * Fraction(i, 0.618034f), y = FloorHeight * Fraction(i, 0.754878f);
-            Wrapped(c, x, y, 120f, (cx, px, py) =>
-            {
-                if (i % 4 == 0) Glow(cx, px, py, 60f + 40f * Wave(i), Lagoon, 40);
-                else if (i % 4 == 1) Pebble(cx, px, py, 3f + 5f * Wave(i), i);
-                else if (i % 4 == 2) Caustic(cx, px, py, 26f + 20f * Wave(i + 2), i);
-                else Silt(cx, px, py, 10f + 10f * Wave(i + 5));
-            });
-        }
+        for (int i = 0; i < 10; i++)
+            Wrapped(c, FloorWidth * Scatter(i, 1), FloorHeight * Scatter(i, 2), 110f,
+                (cx, px, py) => Glow(cx, px, py, 70f + 40f * Scatter(i, 3), Lagoon, 34));
+        for (int i = 0; i < 14; i++)
+            Wrapped(c, FloorWidth * Scatter(i, 4), FloorHeight * Scatter(i, 5), 40f,
+                (cx, px, py) => Silt(cx, px, py, 8f + 12f * Scatter(i, 6)));
+        for (int i = 0; i < 22; i++)
+            Wrapped(c, FloorWidth * Scatter(i, 7), FloorHeight * Scatter(i, 8), 50f,
+                (cx, px, py) => Caustic(cx, px, py, 14f + 14f * Scatter(i, 9), i));
+        for (int i = 0; i < 26; i++)
+            Wrapped(c, FloorWidth * Scatter(i, 11), FloorHeight * Scatter(i, 12), 20f,
+                (cx, px, py) => Pebble(cx, px, py, 2f + 4f * Scatter(i, 13) * Scatter(i, 14), Scatter(i, 15)));
     }, pixelsPerUnit: FloorPixelsPerUnit);
 
     /// <summary>
-    /// The darkness laid over the puddle: clear around the centre, deepening to night beyond. At a
-    /// scale of 5 the clear part fills the view; at 2.5 only the school near the centre is lit.
+    /// The darkness laid over the puddle, 8 units square: clear around the centre, deepening to night
+    /// beyond. At a scale of 5 the lit circle spans most of the view's width; at 2.5 only the school near
+    /// the centre is lit, and the night still reaches past every edge of the view.
     /// </summary>
     public static Sprite Darkness(Game game) => Painter.Sprite(game, "play/darkness", 256, 256, c =>
     {
         using var night = Fill(SKColors.White);
         night.Shader = SKShader.CreateRadialGradient(new SKPoint(128f, 128f), 128f,
             [Abyss.WithAlpha(0), Abyss.WithAlpha(0), Abyss.WithAlpha(150), Abyss.WithAlpha(235), Abyss],
-            [0f, 0.22f, 0.36f, 0.55f, 0.8f], SKShaderTileMode.Clamp);
+            [0f, 0.12f, 0.22f, 0.34f, 0.5f], SKShaderTileMode.Clamp);
         c.DrawRect(0, 0, 256, 256, night);
     }, pixelsPerUnit: 32f);
 
@@ -92,24 +94,46 @@ public static class PlayArt
             }
     }
 
-    private static void Pebble(SKCanvas c, float x, float y, float r, int i)
+    /// <summary>A fixed scatter in 0–1 for mark <paramref name="i"/> and property <paramref name="k"/>, the same on every run.</summary>
+    private static float Scatter(int i, int k)
+    {
+        uint h = (uint)(i * 73856093) ^ (uint)(k * 19349663);
+        h ^= h >> 13;
+        h *= 0x5bd1e995;
+        h ^= h >> 15;
+        return (h & 0xFFFFFF) / (float)0x1000000;
+    }
+
+    private static void Pebble(SKCanvas c, float x, float y, float r, float tone)
     {
         using var shade = Fill(Abyss.WithAlpha(70), blur: r * 0.4f);
         c.DrawOval(x + r * 0.3f, y + r * 0.35f, r * 1.1f, r * 0.8f, shade);
-        using var stone = Fill(Mix(StoneGrey, Pool, 0.45f + 0.3f * Wave(i)));
+        using var stone = Fill(Mix(StoneGrey, Pool, 0.45f + 0.3f * tone));
         c.DrawOval(x, y, r * 1.1f, r * 0.8f, stone);
         using var shine = Fill(Mist.WithAlpha(60));
         c.DrawOval(x - r * 0.35f, y - r * 0.3f, r * 0.4f, r * 0.25f, shine);
     }
 
-    /// <summary>The net of light the rippling surface throws on the floor.</summary>
+    /// <summary>A cell of the net of light the rippling surface throws on the floor.</summary>
     private static void Caustic(SKCanvas c, float x, float y, float size, int i)
     {
-        using var line = Stroke(Lagoon.WithAlpha(55), 2.2f);
+        using var line = Stroke(Lagoon.WithAlpha(24), 2.4f);
+        line.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.2f);
         using var path = new SKPathBuilder();
-        path.MoveTo(x - size, y);
-        path.QuadTo(x - size * 0.3f, y - size * (0.4f + 0.3f * Wave(i)), x, y - size * 0.1f);
-        path.QuadTo(x + size * 0.4f, y + size * (0.3f + 0.3f * Wave(i + 1)), x + size, y - size * 0.2f);
+        const int corners = 6;
+        float turn = 360f * Scatter(i, 20);
+        SKPoint Corner(int k)
+        {
+            float a = (turn + (k % corners) * 360f / corners + 20f * Scatter(i, 30 + k % corners)) * MathF.PI / 180f;
+            float r = size * (0.7f + 0.5f * Scatter(i, 40 + k % corners));
+            return new SKPoint(x + MathF.Cos(a) * r, y + MathF.Sin(a) * r);
+        }
+        path.MoveTo(Corner(0));
+        for (int k = 1; k <= corners; k++)
+        {
+            SKPoint from = Corner(k - 1), to = Corner(k);
+            path.QuadTo((from.X + to.X) / 2f + (x - (from.X + to.X) / 2f) * 0.3f, (from.Y + to.Y) / 2f + (y - (from.Y + to.Y) / 2f) * 0.3f, to.X, to.Y);
+        }
         DrawPath(c, path, line);
     }
 

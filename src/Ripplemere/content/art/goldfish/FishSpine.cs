@@ -58,9 +58,6 @@ internal sealed class FishSpine
 
     public SKPoint Map(SKPoint us) => Map(us.X, us.Y);
 
-    /// <summary>The body's direction at <paramref name="s"/>, in radians from straight down the picture.</summary>
-    public float AngleAt(float s) => angle[Math.Clamp((int)MathF.Round(s / step), 0, Steps)];
-
     private SKPoint Tangent(int from, int to)
     {
         float a = (angle[from] + angle[to]) / 2;

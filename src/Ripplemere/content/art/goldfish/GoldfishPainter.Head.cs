@@ -81,7 +81,7 @@ internal sealed partial class GoldfishPainter
         switch (kind.Head)
         {
             case HeadGrowth.Hood:
-                PaintBumps(canvas, bodyLength * 0.02f, bodyLength * 0.24f, 0.55f, Math.Max(2f, halfWidth * 0.17f));
+                PaintBumps(canvas, bodyLength * 0.01f, bodyLength * 0.27f, 0.68f, Math.Max(2f, halfWidth * 0.17f));
                 break;
             case HeadGrowth.Lionhead:
                 PaintBumps(canvas, bodyLength * -0.01f, bodyLength * 0.3f, 0.95f, Math.Max(2.2f, halfWidth * 0.18f));

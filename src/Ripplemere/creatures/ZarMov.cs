@@ -1,0 +1,64 @@
+using System.Numerics;
+using Ripplemere.Engine.Animation;
+using Ripplemere.Engine.Core;
+using Ripplemere.Motion;
+
+namespace Ripplemere.Creatures;
+
+/// <summary>
+/// Keeps the crayfish facing the view centre, where the scrolling keeps the leading goldfish. It always
+/// turns the short way, at a rate equal to the remaining angle per second, and tells the body's
+/// animation which way it is turning.
+/// </summary>
+public sealed class ZarMov : Component
+{
+    /// <summary>Within this many degrees of its target the crayfish counts as facing it and stops shuffling round.</summary>
+    public const float TurnThreshold = 5f;
+
+    /// <summary>The body, whose animation shows the turns.</summary>
+    public GameObject? ZarBody;
+
+    /// <summary>Degrees still to turn (counter-clockwise positive), as worked out this frame.</summary>
+    public float angle;
+
+    /// <summary>The rotation, counter-clockwise in degrees, that points the crayfish's up axis at <see cref="tp"/>.</summary>
+    public float targetAngle;
+
+    /// <summary>The point the crayfish faces: the view centre.</summary>
+    public Vector3 tp;
+
+    private Animator? anim;
+
+    protected override void Start()
+    {
+        tp = Vector3.Zero;
+        anim = ZarBody?.GetComponent<Animator>();
+    }
+
+    protected override void Update()
+    {
+        var p = Transform.Position;
+        float d = SwimMaths.Bearing(tp.X - p.X, tp.Y - p.Y);
+        targetAngle = d > 0f ? 360f - d : -d;
+        float rotation = Transform.Rotation % 360f;
+        if (rotation < 0f) rotation += 360f;
+        angle = targetAngle - rotation;
+        float dt = Time.DeltaTime;
+        if (MathF.Abs(angle) >= 180f)
+        {
+            if (angle > 0f)
+            {
+                // The long way round counter-clockwise is the short way clockwise; the turn flags keep
+                // what they showed until the crayfish is within half a turn of its target the other way.
+                angle = 360f - angle;
+                Transform.LocalRotation -= angle * dt;
+                return;
+            }
+            angle += 360f;
+        }
+        Transform.LocalRotation += angle * dt;
+        if (anim is null) return;
+        anim.SetBool(ZariganiController.LeftTurnFlag, angle > TurnThreshold);
+        anim.SetBool(ZariganiController.RightTurnFlag, angle < -TurnThreshold);
+    }
+}

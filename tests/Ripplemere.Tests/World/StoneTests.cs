@@ -1,0 +1,115 @@
+using System.Numerics;
+using Ripplemere.Content.Templates;
+using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Physics;
+using Ripplemere.Engine.Rendering;
+using Ripplemere.World;
+
+namespace Ripplemere.Tests.World;
+
+public class StoneTests
+{
+    /// <summary>A stone group of layout <paramref name="layout"/> on tile 312, its main stone at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    private static (WorldRig Rig, GameObject Group, StornShadow Stone) StoneAt(float x, float y, int layout = 2)
+    {
+        var rig = new WorldRig();
+        var tile = rig.Tile(312).GameObject;
+        var group = rig.Game.Instantiate(rig.Game.Resources.Load(ContentSlot.Path(ContentSlot.Stones))!, new Vector3(x, y, 0f), 0f, tile.Transform);
+        var stone = group.Child(0).GetComponent<StornShadow>()!;
+        stone.stornSet = layout;
+        rig.T.Run(2);
+        return (rig, group, stone);
+    }
+
+    private static SpriteRenderer Sprite(GameObject group, int child) => group.Child(child).GetComponent<SpriteRenderer>()!;
+
+    [Theory]
+    [InlineData(6f, 7f, true, true)]
+    [InlineData(6.5f, 0f, true, false)]
+    [InlineData(7.5f, 0f, false, false)]
+    [InlineData(-7f, -8f, true, false)]
+    [InlineData(0f, 7.5f, true, false)]
+    [InlineData(0f, -8.5f, false, false)]
+    public void A_stone_is_drawn_within_the_view_and_touchable_a_little_further_in(float x, float y, bool drawn, bool touchable)
+    {
+        var (_, group, stone) = StoneAt(x, y);
+        Assert.Equal(drawn, stone.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.Equal(drawn, Sprite(group, 1).Enabled);
+        Assert.Equal(touchable, stone.GetComponent<PolygonCollider2D>()!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(0, new[] { true, true, false, false, false })]
+    [InlineData(1, new[] { true, true, true, false, false })]
+    [InlineData(2, new[] { true, true, true, true, true })]
+    [InlineData(7, new[] { true, true, false, false, false })]
+    public void Each_layout_shows_its_own_parts(int layout, bool[] shown)
+    {
+        var (_, group, _) = StoneAt(1f, 1f, layout);
+        for (int i = 0; i < shown.Length; i++) Assert.Equal(shown[i], Sprite(group, i).Enabled);
+    }
+
+    [Fact]
+    public void Goldfish_pass_through_stones_exactly_while_breaking_walls()
+    {
+        var (rig, _, stone) = StoneAt(1f, 1f);
+        var wall = stone.GetComponent<Collider2D>()!;
+        Assert.False(wall.IsTrigger);
+        Assert.Equal("rock", stone.GameObject.Tag);
+
+        rig.Controller.WallDestory = true;
+        rig.T.Run();
+        Assert.True(wall.IsTrigger);
+
+        rig.Controller.WallDestory = false;
+        rig.T.Run();
+        Assert.False(wall.IsTrigger);
+    }
+
+    /// <summary>Light level, seconds since it became that level (one level drops per second here), and the stone's brightness.</summary>
+    [Theory]
+    [InlineData(6, 0.5f, 1f)]
+    [InlineData(5, 0f, 1f)]
+    [InlineData(5, 0.5f, 0.9f)]
+    [InlineData(4, 0.25f, 0.75f)]
+    [InlineData(1, 0.5f, 0.1f)]
+    [InlineData(0, 3f, 0f)]
+    public void Stones_darken_with_the_light(int light, float seconds, float brightness)
+    {
+        var (rig, group, stone) = StoneAt(1f, 1f);
+        rig.Lumen.LmDownTime = 1f;
+        var frog = rig.Game.Instantiate(new Template("Frog", _ =>
+        {
+            var f = new GameObject();
+            f.AddComponent<SpriteRenderer>();
+            f.Add(new GameObject()).AddComponent<SpriteRenderer>();
+            return f;
+        }), Vector3.Zero, 0f, group.Parent!.Transform);
+        rig.Lumen.Lm = light;
+        rig.T.Run();
+        rig.T.Run((int)MathF.Round(seconds * 60f));
+
+        var main = stone.GetComponent<SpriteRenderer>()!.Color;
+        Assert.Equal(brightness, main.R, 2);
+        Assert.Equal(1f, main.A);
+        Assert.Equal(brightness, Sprite(group, 2).Color.G, 2);
+        Assert.Equal(0.4f, Sprite(group, 2).Color.A, 3);
+        Assert.Equal(0.6f, Sprite(group, 4).Color.A, 3);
+        Assert.Equal(brightness, frog.GetComponent<SpriteRenderer>()!.Color.B, 2);
+        Assert.Equal(brightness, frog.Child(0).GetComponent<SpriteRenderer>()!.Color.B, 2);
+    }
+
+    [Fact]
+    public void A_title_screen_stone_is_left_as_it_is()
+    {
+        var t = new TestGame();
+        var group = WorldTemplates.StoneGroup(t.Game);
+        var stone = group.Child(0).GetComponent<StornShadow>()!;
+        stone.state_flg = true;
+        group.Transform.LocalPosition = new Vector3(9f, 0f, 0f);
+        t.Game.AddRoot(group);
+        t.Run(2);
+        Assert.Equal(StornShadow.State.Title, stone.state);
+        Assert.True(stone.GetComponent<SpriteRenderer>()!.Enabled);
+    }
+}
