@@ -48,8 +48,8 @@ public sealed class ZarMov : Component
         {
             if (angle > 0f)
             {
-                // The long way round counter-clockwise is the short way clockwise; the turn flags keep
-                // what they showed until the crayfish is within half a turn of its target the other way.
+                // More than half a turn counter-clockwise is less than half a turn clockwise. The turn
+                // flags are left as they were: such a turn keeps whatever shuffle was showing.
                 angle = 360f - angle;
                 Transform.LocalRotation -= angle * dt;
                 return;

@@ -39,7 +39,11 @@ public sealed class Tutorial : Component
         jp = Session?.jp ?? Game.Device.IsJapanese;
         tips = Game.Store.GetString(ProgressKeys.Tips);
         if (GameObject.ChildAt(Picture)?.GetComponent<Image>() is { } picture)
+        {
             picture.Sprite = TipsNumber >= 0 && TipsNumber < Tips.Length ? Tips[TipsNumber] : null;
+            // An image without a sprite would draw a plain white box.
+            picture.Enabled = picture.Sprite is not null;
+        }
         if (GameObject.ChildAt(Words)?.GetComponent<Text>() is not { } text) return;
         text.Content = TipsText(TipsNumber);
         if (!jp) return;

@@ -7,12 +7,6 @@ namespace Ripplemere.Motion;
 /// <summary>What other parts of the game ask of a goldfish: the end of a turn, light, a hatching and an exit.</summary>
 public sealed partial class GFishController
 {
-    /// <summary>From this light level on, a bright swim is being timed for the photo book.</summary>
-    private const int BrightLight = 10;
-
-    /// <summary>Photo-book slot of the photo for swimming far in bright light.</summary>
-    private const int BrightSwimSlot = 47;
-
     /// <summary>Called at the end of a turn animation.</summary>
     public void TurnEnd()
     {
@@ -27,9 +21,7 @@ public sealed partial class GFishController
         if (SessionCtrl is not { } s || s.GetComponent<LumenCtrl>() is not { } light) return;
         if (light.Lm < maxLm) light.Lm++;
         light.TimeCount = Time.Time;
-        if (FlagString.IsSet(Game.Store, ProgressKeys.Album, BrightSwimSlot) || light.Lm < BrightLight || s.Lm_flg) return;
-        s.Lm_flg = true;
-        s.Lm_mile = s.mile;
+        light.BrightSwimCheck();
     }
 
     /// <summary>A jewel this goldfish touched hatches a new goldfish at <paramref name="pos"/>.</summary>

@@ -16,8 +16,9 @@ public sealed class MotionAdjuster : Component
     /// <summary>Seconds of game time the panel may stay folded before the menu closes by itself.</summary>
     public const float FoldedLimit = 10f;
 
-    public const string Close = "close";
-    public const string DestroyFlag = "destroy";
+    /// <summary>The panel animation's parameters: folded away (or closing), and leaving for good.</summary>
+    public const string CloseParameter = "close";
+    public const string DestroyParameter = "destroy";
 
     /// <summary>Japanese explanations are set larger: the glyphs need it to read as easily.</summary>
     private const int JapaneseExplanationSize = 42;
@@ -72,7 +73,7 @@ public sealed class MotionAdjuster : Component
 
     protected override void Update()
     {
-        if (Panel?.GetBool(Close) != true)
+        if (Panel?.GetBool(CloseParameter) != true)
         {
             DestroyTimer = 0f;
             return;
@@ -94,8 +95,8 @@ public sealed class MotionAdjuster : Component
     public void PanelCtrl()
     {
         if (Panel is not { } panel) return;
-        bool folded = panel.GetBool(Close);
-        panel.SetBool(Close, !folded);
+        bool folded = panel.GetBool(CloseParameter);
+        panel.SetBool(CloseParameter, !folded);
         var session = Menu?.Session;
         Time.TimeScale = folded ? 0f : 1f;
         if (session is null) return;
@@ -108,15 +109,15 @@ public sealed class MotionAdjuster : Component
     /// <summary>Starts the closing animation, which ends by calling <see cref="PanelDestroy"/>.</summary>
     public void PanelClose()
     {
-        Panel?.SetBool(DestroyFlag, true);
-        Panel?.SetBool(Close, true);
+        Panel?.SetBool(DestroyParameter, true);
+        Panel?.SetBool(CloseParameter, true);
     }
 
     /// <summary>Called at the end of the closing animation: removes the whole page.</summary>
     public void PanelDestroy()
     {
         if (Menu?.Session is { } session) session.Adjust_flg = false;
-        if (Panel?.GetBool(DestroyFlag) == true) Game.Destroy(GameObject.Parent ?? GameObject);
+        if (Panel?.GetBool(DestroyParameter) == true) Game.Destroy(GameObject.Parent ?? GameObject);
     }
 
     /// <summary>The fold lasted too long: the menu closes and play goes on.</summary>

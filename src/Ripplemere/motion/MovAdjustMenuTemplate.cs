@@ -47,14 +47,14 @@ public static class MovAdjustMenuTemplate
     /// </summary>
     private static AnimatorController Animations()
     {
-        var controller = new AnimatorController().AddBool(MotionAdjuster.Close).AddBool(MotionAdjuster.DestroyFlag);
+        var controller = new AnimatorController().AddBool(MotionAdjuster.CloseParameter).AddBool(MotionAdjuster.DestroyParameter);
         var open = controller.AddState("Open", Move("PanelOpen", FoldedAt, OpenAt, Slide));
         var folded = controller.AddState("Folded", Move("PanelFold", OpenAt, FoldedAt, Slide));
         var closing = controller.AddState("Closing", Move("PanelClose", OpenAt, GoneAt, 0.3f)
             .AddEvent(0.3f, nameof(MotionAdjuster.PanelDestroy)));
-        controller.AddAnyStateTransition(closing).When(MotionAdjuster.DestroyFlag);
-        open.AddTransition(folded).When(MotionAdjuster.Close);
-        folded.AddTransition(open).When(MotionAdjuster.Close, false);
+        controller.AddAnyStateTransition(closing).When(MotionAdjuster.DestroyParameter);
+        open.AddTransition(folded).When(MotionAdjuster.CloseParameter);
+        folded.AddTransition(open).When(MotionAdjuster.CloseParameter, false);
         return controller;
     }
 

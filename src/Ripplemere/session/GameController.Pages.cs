@@ -19,16 +19,19 @@ public sealed partial class GameController
             DestroyStopObj();
             Time.TimeScale = 1f;
             menu_flg = false;
+            // The folded motion panel runs the game with stopTime clear: closing its menu must leave
+            // play running, not flip it into a paused state with no page.
+            Adjust_flg = false;
+            stopTime = false;
+            return;
         }
-        else if (Mainmenu is not null)
-        {
-            var menu = Game.Instantiate(Mainmenu, Transform.Position);
-            if (menu.GetComponent<MenuCtrl>() is { } ctrl) ctrl.GameCtrl = GameObject;
-            Time.TimeScale = 0f;
-            menu_flg = true;
-            stopObj = menu;
-        }
-        stopTime = !stopTime;
+        if (Mainmenu is null) return;
+        var menu = Game.Instantiate(Mainmenu, Transform.Position);
+        if (menu.GetComponent<MenuCtrl>() is { } ctrl) ctrl.GameCtrl = GameObject;
+        Time.TimeScale = 0f;
+        menu_flg = true;
+        stopObj = menu;
+        stopTime = true;
     }
 
     /// <summary>Opens the tip page for tip <paramref name="num"/>, or closes the page that is open.</summary>

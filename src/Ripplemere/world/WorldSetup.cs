@@ -6,11 +6,14 @@ namespace Ripplemere.World;
 /// <summary>Puts the endless puddle into the play scene, under the scrolled layer StageBase.</summary>
 public static class WorldSetup
 {
-    /// <summary>Registers the puddle's templates: the tile, and the content of every slot whose maker exists.</summary>
+    /// <summary>Registers the puddle's templates: the tile and the content of every slot.</summary>
     public static void RegisterContent(Game game)
     {
         WorldTemplates.Register(game);
         LightTemplates.Register(game);
+        CreatureTemplates.Register(game);
+        // The jewel and exit with their behaviour replace the bare pictures registered above.
+        CheckpointTemplates.Register(game);
     }
 
     /// <summary>

@@ -160,6 +160,23 @@ public class CrayfishTests
         Assert.Same(armed ? crayfish.Body : null, fish.Enemy);
     }
 
+    [Fact]
+    public void A_goldfish_that_sets_off_a_strike_and_stays_in_reach_is_carried_off_in_that_claw()
+    {
+        var p = new CreaturePuddle();
+        var crayfish = p.PlaceCrayfish(BelowCentre);
+        p.T.Run();
+
+        var fish = p.Goldfish(crayfish.Reach(1f).Transform.Position);
+        p.T.RunUntil(() => fish.isDead, 60);
+        p.T.Run(2);
+
+        Assert.Same(crayfish.Body, fish.Enemy);
+        Assert.Same(crayfish.Controller.Rdammy!.Transform, fish.Transform.Parent);
+        Assert.Equal(crayfish.Controller.Rdammy.Transform.Position, fish.Transform.Position);
+        Assert.True(p.Session.dengr_flg);
+    }
+
     [Theory]
     [InlineData(0, false, 1)]
     [InlineData(1, false, 0)]

@@ -105,12 +105,15 @@ public class JewelExitTests
         var second = p.Jewel(JewelAt + new Vector3(0f, 2f, 0f));
         p.Touch(first.GameObject, p.Leader);
         p.Touch(second.GameObject, p.Fish(1));
-
         p.RunFor(1.1f);
-
-        Assert.True(first.GameObject.IsDestroyed && second.GameObject.IsDestroyed);
-        Assert.True(p.Session.stopTime);
+        Assert.True(first.GameObject.IsDestroyed);
         Assert.Equal(CheckpointPond.TipPage, p.Session.stopObj?.Name);
+
+        p.Session.HowToOpen(0);
+        p.RunFor(0.1f);
+
+        Assert.True(second.GameObject.IsDestroyed);
+        Assert.False(p.Session.stopTime);
     }
 
     [Fact]
@@ -336,7 +339,12 @@ public class JewelExitTests
         Assert.Equal(1, p.World.Exits);
         Assert.True(tile.Exit_flg);
 
-        p.RunFor(0.9f);
+        p.RunFor(0.5f);
+        var ring = exit.GameObject.Child(0);
+        Assert.InRange(ring.Transform.LocalScale.X, 0.2f, 0.9f);
+        Assert.InRange(exit.GetComponent<SpriteRenderer>()!.Color.A, 0.2f, 0.8f);
+        Assert.False(exit.GameObject.Child(1).ActiveSelf);
+        p.RunFor(0.4f);
         Assert.False(exit.GameObject.IsDestroyed);
         p.RunFor(0.15f);
 
@@ -373,27 +381,26 @@ public class JewelExitTests
         var ui = p.Game.AddRoot(new GameObject("UICanvas", ui: true));
         ui.AddComponent(panel);
         p.Session.UICanvas = ui;
-        var jewel = p.Jewel(JewelAt);
-        var exit = p.Exit(new Vector3(-3f, -3f, 0f));
+        var jewel = p.Jewel(new Vector3(1f, 0f, 0f));
         p.Play();
 
         p.Touch(jewel.GameObject, p.Leader);
         Assert.Equal(2, p.Session.GfishAryIndex);
         Assert.True(p.Session.gameTimer_flg);
 
-        p.Leader.Transform.Position = new Vector3(-0.5f, 4f, 0f);
+        p.Leader.Transform.Position += new Vector3(0f, 2.5f, 0f);
         float apart = Gap(p);
         p.RunFor(1.5f);
         Assert.True(Gap(p) < apart - 0.5f, $"the fellow stayed {Gap(p)} from the leader ({apart} at first)");
 
+        // The exit lies just past the leader, so the fellow has a little way to swim in after it.
+        var leaderAt = p.Session.Gfish_ary[0].Transform.Position;
+        var exit = p.Exit(leaderAt + 0.8f * Vector3.Normalize(leaderAt - p.Session.Gfish_ary[1].Transform.Position));
         p.Touch(exit.GameObject, p.Leader);
         Assert.True(p.Session.exit);
+        Assert.Equal(2, p.Session.GfishAryIndex);
+        p.T.Run();
         Assert.False(p.Session.gameTimer_flg);
-        for (int f = 0; f < 600 && p.Session.GfishAryIndex > 1; f += 30)
-        {
-            Console.WriteLine($"DBG {f} leader {p.Session.Gfish_ary[0].Transform.Position} fellow {p.Session.Gfish_ary[1].Transform.Position} exit {exit.Transform.Position} v {p.Fish(1).rb!.Velocity} state {p.Session.state}");
-            p.T.Run(30);
-        }
         p.T.RunUntil(() => p.Session.GfishAryIndex == 1, 600);
         Assert.Equal(1, exit.count);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ripplemere.Engine.Ui;
+using Ripplemere.Menus;
 using Ripplemere.Motion;
 using Ripplemere.Session;
 
@@ -131,6 +132,24 @@ public class MotionAdjusterTests
         var s = rig.Session;
         Assert.Equal((1f, false, false, false), (rig.Game.Time.TimeScale, s.Adjust_flg, s.stopTime, s.menu_flg));
         Assert.Equal(Vector2.Zero, rig.Leader.Velocity);
+    }
+
+    [Fact]
+    public void The_menu_button_while_folded_closes_the_menu_and_play_goes_on()
+    {
+        var rig = new MotionPanelRig();
+        rig.PullTab();
+        var s = rig.Session;
+
+        s.MenuOpen();
+        rig.T.Run();
+
+        Assert.False(rig.MenuOpen);
+        Assert.Equal((1f, false, false, false), (rig.Game.Time.TimeScale, s.Adjust_flg, s.stopTime, s.menu_flg));
+        s.MenuOpen();
+        rig.T.Run();
+        Assert.True(s.stopTime);
+        Assert.Single(rig.Game.All<MenuCtrl>());
     }
 
     [Fact]

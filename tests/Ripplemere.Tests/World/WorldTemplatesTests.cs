@@ -38,7 +38,16 @@ public class WorldTemplatesTests
         Assert.Equal(WorldTemplates.RockTag, rock.Tag);
         Assert.Equal(PhysicsLayers.Stones, rock.Layer);
         Assert.NotNull(rock.GetComponent<StornShadow>());
-        Assert.True(rock.GetComponent<PolygonCollider2D>()!.Points.Count >= 3);
+        // At most eight corners and convex: the collider stays one piece for the physics.
+        var outline = rock.GetComponent<PolygonCollider2D>()!.Points;
+        Assert.InRange(outline.Count, 3, 8);
+        for (int i = 0; i < outline.Count; i++)
+        {
+            var a = outline[i];
+            var b = outline[(i + 1) % outline.Count];
+            var c = outline[(i + 2) % outline.Count];
+            Assert.True((b.X - a.X) * (c.Y - b.Y) - (b.Y - a.Y) * (c.X - b.X) > 0f);
+        }
         for (int i = 0; i < 5; i++)
         {
             var sprite = group.Child(i).GetComponent<SpriteRenderer>()!;

@@ -19,8 +19,8 @@ public static class WorldArt
     /// <summary>How many stone shapes, leaves and water plants there are to choose from.</summary>
     public const int StoneShapes = 3, Leaves = 3, Plants = 4;
 
-    /// <summary>Corners of a stone's outline: few enough to stay one convex-ish piece, enough to look round.</summary>
-    private const int OutlineCorners = 10;
+    /// <summary>Corners of a stone's outline: at most eight and convex, so that its collider is one piece.</summary>
+    private const int OutlineCorners = 8;
 
     private const int StonePixels = 160;
 

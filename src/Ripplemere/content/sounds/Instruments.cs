@@ -28,18 +28,16 @@ public static class Instruments
     /// <summary>A thumb-piano note: a warm tone with a short metallic ping at its start.</summary>
     public static void Kalimba(float[] into, double at, double hz, double gain, bool wrap = false)
     {
-        Synth.Render(into, at, 4.0, Sine(hz), Pluck(0.002, 0.55), gain, wrap);
-        Synth.Render(into, at, 1.5, Sine(hz * 2.0), Pluck(0.002, 0.18), gain * 0.12, wrap);
+        Synth.Render(into, at, 3.0, Sine(hz), Pluck(0.002, 0.55), gain, wrap);
+        Synth.Render(into, at, 1.0, Sine(hz * 2.0), Pluck(0.002, 0.18), gain * 0.12, wrap);
         Synth.Render(into, at, 0.3, Sine(hz * 6.27), Pluck(0.001, 0.035), gain * 0.18, wrap);
     }
 
     /// <summary>A held chord tone: three slightly detuned sines that drift against each other, with a soft hollow octave below.</summary>
     public static void Pad(float[] into, double at, double seconds, double hz, double gain, bool wrap = false)
     {
-        var swell = Swell(seconds * 0.35, seconds * 0.45, seconds);
-        Synth.Render(into, at, seconds, Sine(hz), swell, gain * 0.5, wrap);
-        Synth.Render(into, at, seconds, Sine(hz * 1.0035, 1.3), swell, gain * 0.25, wrap);
-        Synth.Render(into, at, seconds, Sine(hz * 0.9965, 2.1), swell, gain * 0.25, wrap);
-        Synth.Render(into, at, seconds, Triangle(hz * 0.5), swell, gain * 0.12, wrap);
+        Func<double, double> centre = Sine(hz), sharp = Sine(hz * 1.0035, 1.3), flat = Sine(hz * 0.9965, 2.1), low = Triangle(hz * 0.5);
+        Synth.Render(into, at, seconds, t => 0.5 * centre(t) + 0.25 * sharp(t) + 0.25 * flat(t) + 0.12 * low(t),
+            Swell(seconds * 0.35, seconds * 0.45, seconds), gain, wrap);
     }
 }

@@ -14,28 +14,45 @@ public static class Synth
     /// <summary>Every rendered span ends with this fade, so a note cut off by its length never clicks.</summary>
     private const double EdgeFade = 0.003;
 
+    /// <summary>Samples between readings of an envelope: a quarter of a millisecond, far finer than any rise or fall.</summary>
+    private const int EnvelopeStep = 11;
+
     /// <summary>A silent buffer <paramref name="seconds"/> long.</summary>
     public static float[] Buffer(double seconds) => new float[Math.Max(1, (int)Math.Round(seconds * SampleRate))];
 
     /// <summary>
     /// Adds <paramref name="signal"/> × <paramref name="envelope"/> × <paramref name="gain"/> to the buffer from
-    /// <paramref name="at"/> for <paramref name="seconds"/> (both functions take seconds since the span began).
-    /// With <paramref name="wrap"/> the buffer is a loop and the span runs on from its start.
+    /// <paramref name="at"/> for <paramref name="seconds"/> (both functions take seconds since the span began;
+    /// the signal is asked once per sample, in order). With <paramref name="wrap"/> the buffer is a loop and
+    /// the span runs on from its start. The envelope, which changes slowly, is read every
+    /// <see cref="EnvelopeStep"/> samples and drawn straight between.
     /// </summary>
     public static void Render(float[] into, double at, double seconds, Func<double, double> signal, Func<double, double> envelope,
         double gain = 1.0, bool wrap = false)
     {
         int start = (int)Math.Round(at * SampleRate);
         int count = (int)Math.Round(seconds * SampleRate);
-        for (int i = 0; i < count; i++)
+        int n = into.Length;
+        if (!wrap) count = Math.Min(count, n - start);
+        int k = wrap ? (start % n + n) % n : start;
+        double level = Shape(0), next = level;
+        for (int i = 0; i < count; i++, k++)
         {
-            int k = start + i;
-            if (wrap) k = (k % into.Length + into.Length) % into.Length;
-            else if (k >= into.Length) break;
-            else if (k < 0) continue;
-            double t = i / (double)SampleRate;
-            double fade = Math.Min(1.0, (seconds - t) / EdgeFade);
-            into[k] += (float)(gain * fade * envelope(t) * signal(t));
+            int step = i % EnvelopeStep;
+            if (step == 0)
+            {
+                level = next;
+                next = Shape(i + EnvelopeStep);
+            }
+            if (k == n) k = 0;
+            double value = signal(i / (double)SampleRate);
+            if (k >= 0) into[k] += (float)(gain * (level + (next - level) * step / EnvelopeStep) * value);
+        }
+
+        double Shape(int sample)
+        {
+            double t = sample / (double)SampleRate;
+            return t >= seconds ? 0.0 : Math.Min(1.0, (seconds - t) / EdgeFade) * envelope(t);
         }
     }
 

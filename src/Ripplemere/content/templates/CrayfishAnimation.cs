@@ -42,6 +42,9 @@ public static class CrayfishAnimation
     private const float SnapTime = 0.32f;
     private const float ReachScale = 1.8f;
 
+    /// <summary>Degrees a claw turns in to hold a catch before the mouth.</summary>
+    private const float MouthTurn = 18f;
+
     // Child indices of the body.
     private static readonly int[] Belly = [CrayfishTemplate.BellyChild];
     private static readonly int[] LeftClaw = [CrayfishTemplate.LeftClawChild];
@@ -92,7 +95,7 @@ public static class CrayfishAnimation
 
     private static Vector2 Reach(float side) => new(side * 0.06f, 0.74f);
 
-    private static Vector2 Mouth(float side) => new(side * 0.08f, 0.1f);
+    private static Vector2 Mouth(float side) => new(side * 0.12f, 0.2f);
 
     /// <summary>The rotation that swings a claw <paramref name="degrees"/> towards the middle (clockwise for the left claw).</summary>
     private static float Inwards(float side, float degrees) => side * degrees;
@@ -130,11 +133,11 @@ public static class CrayfishAnimation
     {
         var clip = new AnimationClip(side > 0f ? "eatR" : "eatL", EatLength)
             .AnimatePosition(Claw(side), (0f, Reach(side)), (0.3f, Mouth(side)))
-            .AnimateRotation(Claw(side), (0f, Inwards(side, 16f)), (0.3f, Inwards(side, 25f)), (0.6f, Inwards(side, 20f)),
-                (0.9f, Inwards(side, 27f)), (EatLength, Inwards(side, 25f)))
+            .AnimateRotation(Claw(side), (0f, Inwards(side, 16f)), (0.3f, Inwards(side, MouthTurn)), (0.6f, Inwards(side, MouthTurn - 5f)),
+                (0.9f, Inwards(side, MouthTurn + 2f)), (EatLength, Inwards(side, MouthTurn)))
             .AnimatePosition(Claw(-side), (0f, Rest(-side)), (0.4f, Mouth(-side)))
-            .AnimateRotation(Claw(-side), (0f, 0f), (0.4f, Inwards(-side, 25f)), (0.75f, Inwards(-side, 21f)),
-                (1.05f, Inwards(-side, 27f)), (EatLength, Inwards(-side, 25f)))
+            .AnimateRotation(Claw(-side), (0f, 0f), (0.4f, Inwards(-side, MouthTurn)), (0.75f, Inwards(-side, MouthTurn - 4f)),
+                (1.05f, Inwards(-side, MouthTurn + 2f)), (EatLength, Inwards(-side, MouthTurn)))
             .AnimatePosition(Belly, (0f, new Vector2(side * 0.32f, 1f)), (0.12f, BellyRest))
             .AnimateScale(Belly, (0f, new Vector2(ReachScale)), (0.12f, Vector2.One))
             .AddEvent(EatLength, nameof(ZariganiController.EatEnd));
@@ -146,7 +149,7 @@ public static class CrayfishAnimation
         var clip = new AnimationClip("recover", RecoverLength);
         foreach (var side in new[] { -1f, 1f })
             clip.AnimatePosition(Claw(side), (0f, Mouth(side)), (RecoverLength, Rest(side)))
-                .AnimateRotation(Claw(side), (0f, Inwards(side, 25f)), (RecoverLength, 0f));
+                .AnimateRotation(Claw(side), (0f, Inwards(side, MouthTurn)), (RecoverLength, 0f));
         return clip;
     }
 
