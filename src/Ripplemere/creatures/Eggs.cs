@@ -39,7 +39,7 @@ public sealed class Eggs : Component
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (sprite is null || other.GameObject.Tag != GoldfishTemplates.GoldfishTag) return;
+        if (sprite is not { Enabled: true } || birth || other.GameObject.Tag != GoldfishTemplates.GoldfishTag) return;
         birth = true;
         var tile = GameObject.Parent;
         tile?.GetComponent<ObjGenerator>()?.EggsDown();

@@ -153,6 +153,9 @@ public sealed class Exit : Component, INearCentre
         if (fish.IndexNum != 0) count++;
         s.ExitObj = GameObject;
         s.exit = true;
+        // The roster pass applies the checkpoint entry for every fellow still swimming in; a school
+        // that enters all at once leaves it no fellow to do so, and the timer would run on.
+        s.CheckpointEntry();
         if (s.zen_flg)
         {
             s.zen_flg = false;

@@ -6,7 +6,7 @@ namespace Ripplemere.Session;
 public sealed partial class GameController
 {
     /// <summary>Resets the leg's counters, ends any danger and stops the group timer.</summary>
-    private void CheckpointEntry()
+    public void CheckpointEntry()
     {
         ameCount = 0;
         frogBreak = 0;

@@ -60,6 +60,7 @@ public sealed partial class GameController
     {
         if (CounterFlush is not null) CounterFlush.Transform.LocalScale = Vector3.Zero;
         HideGauge();
+        CountTx?.GetComponent<ITimerText>()?.Clear();
     }
 
     private void PrepareFirstRun()

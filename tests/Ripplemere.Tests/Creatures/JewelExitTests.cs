@@ -142,6 +142,20 @@ public class JewelExitTests
     }
 
     [Fact]
+    public void A_school_entering_all_at_once_still_stops_the_group_timer()
+    {
+        var p = new CheckpointPond();
+        p.AddFellows(1);
+        Assert.True(p.Session.gameTimer_flg);
+        var exit = p.Exit(ExitAt);
+
+        p.Touch(exit.GameObject, p.Leader, p.Fish(1));
+
+        Assert.Equal(1, p.Session.GfishAryIndex);
+        Assert.False(p.Session.gameTimer_flg);
+    }
+
+    [Fact]
     public void The_exit_starts_closing_in_the_first_frame_the_leader_is_left_alone_after_a_fellow_entered()
     {
         var p = new CheckpointPond();

@@ -1,4 +1,5 @@
 using Ripplemere.Bench;
+using Ripplemere.Engine.Input;
 using Ripplemere.Engine.Storage;
 using Ripplemere.Session;
 using Ripplemere.Tests.Session;
@@ -25,22 +26,45 @@ public class PlaySceneWorldTests
             Assert.Equal(slot != 8, world.GeneratObj[slot] is not null);
     }
 
+    /// <summary>
+    /// The benchmark's school swims the real puddle, with every creature and light in it, for four
+    /// minutes of play: the tiles wrap, and the world's counts keep matching what is on the tiles
+    /// while jewels hatch, exits come and go and crayfish are placed.
+    /// </summary>
     [Fact]
-    public void The_benchmark_school_swims_the_puddle_so_that_it_wraps()
+    public void With_the_real_content_the_counts_match_the_puddle_while_the_school_swims()
     {
         var store = new MemoryProgressStore();
         SchoolSwim.PrepareStore(store, new DateOnly(2026, 1, 1));
         var game = BenchGame.Create(store, 1);
-
-        new FrameBenchmark(game).Run(SceneNames.Main, 600, new SchoolSwim(6));
-
-        var session = game.All<GameController>().Single();
-        Assert.Equal(6, session.GfishAryIndex);
-        Assert.Equal(GameController.State.Play, session.state);
+        var swim = new SchoolSwim(6);
+        var input = new InputSnapshot();
+        game.Scenes.Start(SceneNames.Main);
         var world = game.All<WorldGenerator>().Single();
+        for (int frame = 0; frame < 15_000; frame++)
+        {
+            swim.BeforeFrame(game, frame);
+            game.Step(TestGame.Frame, input);
+            if (frame % 1000 != 999) continue;
+            Assert.Equal(Present(world, ContentSlot.Jewel), world.Eggs);
+            Assert.Equal(Present(world, ContentSlot.Exit), world.Exits);
+            Assert.Equal(Present(world, ContentSlot.Crayfish) + Present(world, ContentSlot.DarkSign), world.Enemmies);
+        }
+        Assert.Equal(GameController.State.Play, game.All<GameController>().Single().state);
         int wrapped = 0;
         for (int n = 0; n < WorldGenerator.TileCount; n++)
             if (world.Tile(n)!.Start_flg) wrapped++;
         Assert.True(wrapped > 0);
+    }
+
+    /// <summary>Live copies of a slot's template on the tiles.</summary>
+    private static int Present(WorldGenerator world, int slot)
+    {
+        string name = world.GeneratObj[slot]!.Name;
+        int n = 0;
+        for (int i = 0; i < WorldGenerator.TileCount; i++)
+            foreach (var content in world.GameObject.Child(i).Transform.Children)
+                if (!content.GameObject.IsDestroyed && content.GameObject.Name == name) n++;
+        return n;
     }
 }
