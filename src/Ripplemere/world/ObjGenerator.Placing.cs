@@ -7,7 +7,10 @@ namespace Ripplemere.World;
 /// <summary>The raffle of an open-water tile and the operations that place content.</summary>
 public sealed partial class ObjGenerator
 {
-    /// <summary>Chance in 50 draws of each step that a stone group keeps its plainer layout, and of a frog on the fullest one.</summary>
+    /// <summary>
+    /// Draws of 0 to 49 at or above these pick a stone group's layout: the plain one (40 %), else the middle
+    /// one (12 % in all), else the fullest, which carries a frog now and then (1.92 % of stone tiles).
+    /// </summary>
     private const int PlainLayoutFrom = 30, MiddleLayoutFrom = 40, FrogFrom = 48;
 
     /// <summary>The album slot of the crayfish photo: once it is taken, crayfish come even in the dark.</summary>

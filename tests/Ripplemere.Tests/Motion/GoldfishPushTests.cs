@@ -39,15 +39,16 @@ public sealed class GoldfishPushTests
     }
 
     [Theory]
-    // After a push of 0.75 along +x the leader moves at (3, 1): capped on |vx| + |vy| to 3 × (3, 1) / 4.
-    [InlineData(2.25f, 1f, 2.25f, 0.75f)]
+    // A push along +x that leaves the leader moving at (3, 1) is capped on |vx| + |vy| to 3 × (3, 1) / 4.
+    [InlineData(3f, 1f, 2.25f, 0.75f)]
     // (2, 0.5): the sum 2.5 is under the cap of 3.
-    [InlineData(1.25f, 0.5f, 2f, 0.5f)]
-    public void A_push_caps_the_sum_of_the_absolute_velocity_components(float vx, float vy, float capX, float capY)
+    [InlineData(2f, 0.5f, 2f, 0.5f)]
+    public void A_push_caps_the_sum_of_the_absolute_velocity_components(float afterX, float afterY, float capX, float capY)
     {
         var pond = new Pond();
         var fish = pond.Fish(Vector2.Zero);
-        fish.rb!.Velocity = new Vector2(vx, vy);
+        // Start as much slower along x as one push of MovSpeed speeds this body up.
+        fish.rb!.Velocity = new Vector2(afterX - fish.MovSpeed / fish.rb.Mass, afterY);
 
         fish.TouchMov(1f, 0f);
 

@@ -100,6 +100,29 @@ public class StoneTests
     }
 
     [Fact]
+    public void When_the_light_comes_back_the_whole_group_and_its_frog_brighten_again()
+    {
+        var (rig, group, stone) = StoneAt(1f, 1f);
+        var frog = rig.Game.Instantiate(new Template("Frog", _ =>
+        {
+            var f = new GameObject();
+            f.AddComponent<SpriteRenderer>();
+            return f;
+        }), Vector3.Zero, 0f, group.Parent!.Transform);
+        rig.Lumen.Lm = 2;
+        rig.T.Run(2);
+        Assert.True(Sprite(group, 3).Color.R < 0.5f);
+
+        rig.Lumen.Lm = 8;
+        rig.T.Run();
+
+        Assert.Equal(Color.White, stone.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Equal(new Color(1f, 1f, 1f, 0.4f), Sprite(group, 2).Color);
+        Assert.Equal(Color.White, Sprite(group, 3).Color);
+        Assert.Equal(Color.White, frog.GetComponent<SpriteRenderer>()!.Color);
+    }
+
+    [Fact]
     public void A_title_screen_stone_is_left_as_it_is()
     {
         var t = new TestGame();

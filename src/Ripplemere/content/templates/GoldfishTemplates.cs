@@ -22,17 +22,21 @@ public static class GoldfishTemplates
     /// <summary>Every goldfish bears this tag, whatever its kind.</summary>
     public const string GoldfishTag = "Gfish01";
 
-    public const float Mass = 1f;
+    /// <summary>Light, so that one push of <see cref="MovSpeed"/> sends a goldfish off at its top speed of 3 units a second.</summary>
+    public const float Mass = 0.25f;
 
-    /// <summary>Enough drag that a push glides for a second or two, not so much that the fade has nothing to do.</summary>
-    public const float LinearDrag = 1.5f;
+    /// <summary>A little drag; the push's own fade does most of the slowing.</summary>
+    public const float LinearDrag = 0.3f;
 
     public const float Radius = 0.25f;
 
     public const float MovSpeed = 0.75f;
 
-    /// <summary>World units over which a push dies away.</summary>
-    public const float Movdistance = 4f;
+    /// <summary>
+    /// World units over which a push dies away. The fade scales the velocity every frame, so a push carries
+    /// a goldfish only a small part of this: about two units over two seconds.
+    /// </summary>
+    public const float Movdistance = 60f;
 
     /// <summary>In a current the goldfish is carried up the puddle at the size of a push until the keys say otherwise.</summary>
     public const float CurrentSpeed = 0.75f;
