@@ -53,12 +53,40 @@ public sealed partial class Game
     /// <summary>Brings a detached tree into the running game and wakes its active components in tree order.</summary>
     private void MakeLive(GameObject root)
     {
-        foreach (var obj in root.SelfAndDescendants())
-        {
-            obj.game = this;
-            foreach (var c in obj.Components) Track(c);
-        }
+        Attach(root);
+        HierarchyVersion++;
         WakeActive(root);
+    }
+
+    // The walks below recurse by index: they run for every spawn and destroy, and must not allocate.
+    private void Attach(GameObject obj)
+    {
+        obj.game = this;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) Track(components[i]);
+        for (int i = 0; i < obj.ChildCount; i++) Attach(obj.Child(i));
+    }
+
+    private static void MarkDestroyed(GameObject obj)
+    {
+        obj.IsDestroyed = true;
+        for (int i = 0; i < obj.ChildCount; i++) MarkDestroyed(obj.Child(i));
+    }
+
+    private void Release(GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.Awoken)
+            {
+                try { c.OnDestroy(); }
+                catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
+            }
+            Physics.Remove(c);
+        }
+        for (int i = 0; i < obj.ChildCount; i++) Release(obj.Child(i));
     }
 
     /// <summary>A component added to a live object.</summary>
@@ -75,6 +103,7 @@ public sealed partial class Game
 
     internal void OnReparented(GameObject obj, Transform? parent)
     {
+        HierarchyVersion++;
         if (!obj.IsLive)
         {
             if (parent is { GameObject.IsLive: true }) MakeLive(obj);
@@ -93,8 +122,9 @@ public sealed partial class Game
     private void WakeActive(GameObject obj)
     {
         if (!obj.ActiveSelf) return;
-        foreach (var c in obj.Components) Wake(c);
-        foreach (var child in obj.Transform.Children) WakeActive(child.GameObject);
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) Wake(components[i]);
+        for (int i = 0; i < obj.ChildCount; i++) WakeActive(obj.Child(i));
     }
 
     private void Wake(Component c)
@@ -128,16 +158,7 @@ public sealed partial class Game
             var obj = destroyQueue[i];
             obj.Transform.Detach();
             roots.Remove(obj);
-            foreach (var o in obj.SelfAndDescendants())
-                foreach (var c in o.Components)
-                {
-                    if (c.Awoken)
-                    {
-                        try { c.OnDestroy(); }
-                        catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
-                    }
-                    Physics.Remove(c);
-                }
+            Release(obj);
         }
         destroyQueue.Clear();
         Purge(live);

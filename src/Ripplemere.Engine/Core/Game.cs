@@ -39,6 +39,9 @@ public sealed partial class Game
 
     public GameTime Time { get; } = new();
 
+    /// <summary>Changes whenever an object's activity or parent changes, so cached activity is read again.</summary>
+    internal int HierarchyVersion;
+
     public InputState Input { get; } = new();
 
     public GameRandom Random { get; }
@@ -141,7 +144,7 @@ public sealed partial class Game
     public void Destroy(GameObject obj)
     {
         if (obj.IsDestroyed) return;
-        foreach (var o in obj.SelfAndDescendants()) o.IsDestroyed = true;
+        MarkDestroyed(obj);
         destroyQueue.Add(obj);
     }
 

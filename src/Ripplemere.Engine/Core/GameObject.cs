@@ -49,13 +49,19 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
+    private int activeVersion = -1;
+    private bool activeCached;
+
+    /// <summary>Active itself and all its parents. Cached in a live game until any object's activity or parent changes.</summary>
     public bool ActiveInHierarchy
     {
         get
         {
-            for (var t = Transform; t is not null; t = t.Parent)
-                if (!t.GameObject.activeSelf) return false;
-            return true;
+            if (game is null) return activeSelf && (Parent?.ActiveInHierarchy ?? true);
+            if (activeVersion == game.HierarchyVersion) return activeCached;
+            activeCached = activeSelf && (Parent?.ActiveInHierarchy ?? true);
+            activeVersion = game.HierarchyVersion;
+            return activeCached;
         }
     }
 
@@ -71,7 +77,9 @@ public sealed class GameObject
     {
         if (activeSelf == value) return;
         activeSelf = value;
-        if (value) game?.OnActivated(this);
+        if (game is null) return;
+        game.HierarchyVersion++;
+        if (value) game.OnActivated(this);
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
@@ -112,9 +120,9 @@ public sealed class GameObject
         if (!includeInactive && !activeSelf) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        for (int i = 0; i < ChildCount; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = Child(i).GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
         }
         return null;
@@ -135,8 +143,8 @@ public sealed class GameObject
     /// <summary>A direct child by name.</summary>
     public GameObject? FindChild(string name)
     {
-        foreach (var child in Transform.Children)
-            if (child.GameObject.Name == name) return child.GameObject;
+        for (int i = 0; i < ChildCount; i++)
+            if (Child(i).Name == name) return Child(i);
         return null;
     }
 
