@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Ripplemere.Engine.Storage;
 using Ripplemere.Session;
 using SkiaSharp;
 using Xunit.Abstractions;
@@ -47,6 +48,68 @@ public sealed class WindowTest(ITestOutputHelper output)
         {
             work.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The play scene on a later run (every tip seen, so no page covers the water): the same seeded run
+    /// with and without a tap below the leader. Without it the leader rests at the centre and the
+    /// puddle stands still; with it the leader swims off and the puddle scrolls under it, so the
+    /// pictures differ well away from the leader's own spot.
+    /// </summary>
+    [DisplayFact]
+    public void ATapInPlaySendsTheLeaderSwimming()
+    {
+        Assert.True(DisplayFactAttribute.HasDisplay, "REQUIRE_DISPLAY=1 but DISPLAY is not set: run the tests under xvfb-run");
+
+        var work = Directory.CreateTempSubdirectory("ripplemere-window-");
+        try
+        {
+            var still = PlayShot(work, "still", "# no input\n");
+            var tapped = PlayShot(work, "tapped", "1.0 press 270 760\n1.1 release\n");
+
+            int moved = DifferingPixelsAwayFromCentre(still, tapped);
+            output.WriteLine($"pixels that changed away from the centre: {moved}");
+            Assert.True(moved > 500, $"the puddle did not move after the tap ({moved} pixels changed)");
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    private string PlayShot(DirectoryInfo work, string name, string script)
+    {
+        var data = Path.Combine(work.FullName, name);
+        Directory.CreateDirectory(data);
+        using (var store = SqliteProgressStore.Open(data))
+        {
+            ProgressDefaults.CreateMissing(store, DateOnly.FromDateTime(DateTime.Today));
+            store.SetString(ProgressKeys.Tips, new string('1', FlagString.TipsWidth));
+        }
+        var scriptFile = Path.Combine(work.FullName, name + ".txt");
+        var shot = Path.Combine(work.FullName, name + ".png");
+        File.WriteAllText(scriptFile, script);
+        var (status, log) = RunGame(
+            "--data-dir", data, "--lang", "en", "--seed", "1", "--scene", SceneNames.Main,
+            "--frames", "150", "--input-script", scriptFile, "--screenshot", shot);
+        output.WriteLine(log);
+        Assert.Equal(0, status);
+        return shot;
+    }
+
+    private static int DifferingPixelsAwayFromCentre(string a, string b)
+    {
+        using var first = SKBitmap.Decode(a);
+        using var second = SKBitmap.Decode(b);
+        Assert.Equal((first.Width, first.Height), (second.Width, second.Height));
+        int cx = first.Width / 2, cy = first.Height / 2, differing = 0;
+        for (int y = 0; y < first.Height; y += 2)
+            for (int x = 0; x < first.Width; x += 2)
+            {
+                if (Math.Abs(x - cx) < 60 && Math.Abs(y - cy) < 60) continue;
+                if (first.GetPixel(x, y) != second.GetPixel(x, y)) differing++;
+            }
+        return differing;
     }
 
     private static (int Status, string Log) RunGame(params string[] arguments)
