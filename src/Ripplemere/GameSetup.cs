@@ -5,6 +5,7 @@ using Ripplemere.Engine.Core;
 using Ripplemere.Guidance;
 using Ripplemere.Menus;
 using Ripplemere.Motion;
+using Ripplemere.Records;
 using Ripplemere.Session;
 using Ripplemere.World;
 
@@ -25,6 +26,7 @@ public static class GameSetup
         MovAdjustMenuTemplate.Register(game);
         MenuTemplates.Register(game);
         GuidanceTemplates.Register(game);
+        ResultPanelTemplate.Register(game);
         WorldSetup.RegisterContent(game);
         game.Scenes.Register(SceneNames.Preload, PreloadScene.Build);
         game.Scenes.Register(SceneNames.Title, TitleScene.Build);
@@ -41,7 +43,9 @@ public static class GameSetup
             .Concat(LoadTips.Japanese)
             .Concat(TitleTexts.All)
             .Concat(EndingTexts.All)
+            .Concat(AlbumTexts.All)
             .Concat(PlayTexts.All)
+            .Concat(ResultTexts.All)
             .Concat(MenuTexts.All)
             .Concat(MotionTexts.All)
             .Concat(TutorialTexts.All);

@@ -4,6 +4,7 @@ using Ripplemere.Engine.Animation;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Ui;
+using Ripplemere.Records;
 using Ripplemere.Session;
 
 namespace Ripplemere.Content;
@@ -41,6 +42,9 @@ public static class PlayInterface
         var font = jp ? TextFont.Japanese : TextFont.Latin;
         var foam = WaterPalette.Tint(WaterPalette.Foam);
         var canvas = Widgets.Canvas("UICanvas");
+        var ctrl = canvas.AddComponent<UICtrl>();
+        ctrl.GameCtrl = session.GameObject;
+        ctrl.UIpanel = game.Resources.Load(ResultPanelTemplate.Path);
         var panel = Widgets.Cover(canvas, "panel");
 
         var menu = Widgets.Image(panel, "MenuBt", HudArt.MenuButton(game), new Vector2(420f, 830f), new Vector2(150f, 150f));
@@ -66,9 +70,10 @@ public static class PlayInterface
                 new Vector2(DigitPitch, 70f), 52, foam);
             slot.FontStyle = FontStyle.Bold;
         }
+        digits.AddComponent<CountText>();
 
         HiddenButton(panel, "AddTimeBt", ScreenArt.Button(game), GaugeAt + new Vector2(0f, -170f), new Vector2(360f, 110f),
-            PlayTexts.AddTime(jp), 44, font);
+            PlayTexts.AddTime(jp), 44, font).OnClick.AddListener(session.TimeAddPnlOpen);
 
         var distance = Widgets.Image(panel, "Distance", HudArt.Plate(game, 300, 100), new Vector2(-370f, 840f), new Vector2(300f, 100f));
         distance.RaycastTarget = false;
@@ -79,11 +84,15 @@ public static class PlayInterface
         distanceText.Color = foam;
         distanceText.Alignment = TextAlignment.MiddleCenter;
 
-        HiddenButton(panel, "ReliefBt", ScreenArt.Button(game), new Vector2(-290f, -800f), new Vector2(400f, 120f), "", 30, font);
+        var relief = HiddenButton(panel, "ReliefBt", ScreenArt.Button(game), new Vector2(-290f, -800f), new Vector2(400f, 120f), "", 30, font);
+        relief.OnClick.AddListener(session.ReLifePnlOpen);
+        relief.GameObject.AddComponent<ButtonHide>();
 
         var zen = Widgets.Image(panel, "Zen_Bt", HudArt.Lily(game, on: false), new Vector2(420f, -790f), new Vector2(150f, 150f),
             Color.White.WithAlpha(150f / 255f));
-        zen.GameObject.AddComponent<Button>().TargetGraphic = zen;
+        var zenButton = zen.GameObject.AddComponent<Button>();
+        zenButton.TargetGraphic = zen;
+        zenButton.OnClick.AddListener(session.ZenPnlOpen);
 
         var caption = Widgets.Image(panel, "ZenCaption", HudArt.Plate(game, 240, 56), new Vector2(420f, -895f), new Vector2(240f, 56f));
         caption.RaycastTarget = false;
@@ -102,9 +111,9 @@ public static class PlayInterface
 
     /// <summary>
     /// A button with its label as child 0 that waits hidden (picture, button and label off) until play
-    /// offers it; what it does is bound by the component that offers it.
+    /// offers it.
     /// </summary>
-    private static void HiddenButton(GameObject panel, string name, Sprite sprite, Vector2 position, Vector2 size, string label,
+    private static Button HiddenButton(GameObject panel, string name, Sprite sprite, Vector2 position, Vector2 size, string label,
         int fontSize, TextFont font)
     {
         var image = Widgets.Image(panel, name, sprite, position, size);
@@ -115,5 +124,6 @@ public static class PlayInterface
         image.Enabled = false;
         button.Enabled = false;
         text.Enabled = false;
+        return button;
     }
 }

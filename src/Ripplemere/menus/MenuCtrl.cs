@@ -51,13 +51,15 @@ public sealed class MenuCtrl : Component
     }
 
     /// <summary>
-    /// Lays a copy of <paramref name="template"/> over the pages that are showing (they remove themselves),
-    /// as a child of the page holder, and hands it this menu.
+    /// Replaces the pages that are showing with a copy of <paramref name="template"/>, as a child of the
+    /// page holder, and hands it this menu.
     /// </summary>
     private void Open(Template? template, int? langChild)
     {
         if (template is null || GameObject.ChildCount == 0) return;
         var holder = GameObject.Child(0);
+        // The page that was showing leaves, so that nothing of it covers the game behind a folded panel.
+        for (int i = 0; i < holder.ChildCount; i++) Game.Destroy(holder.Child(i));
         var page = Game.Instantiate(template, Transform.Position, 0f, holder.Transform);
         if (langChild is { } k) LangCheck(page, k);
         page.Transform.LocalScale = System.Numerics.Vector3.One;

@@ -99,6 +99,8 @@ public sealed class MotionAdjuster : Component
         panel.SetBool(CloseParameter, !folded);
         var session = Menu?.Session;
         Time.TimeScale = folded ? 0f : 1f;
+        // The menu's dimmed backdrop stays away while folded, so the game can be seen and tried.
+        if (Menu?.GameObject.ChildAt(0)?.GetComponent<Image>() is { } dim) dim.Enabled = folded;
         if (session is null) return;
         session.Adjust_flg = !folded;
         session.stopTime = folded;

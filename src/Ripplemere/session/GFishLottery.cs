@@ -27,14 +27,20 @@ public sealed class GFishLottery : Component
     }
 
     /// <summary>Recomputes the percentages for <see cref="Lv"/>.</summary>
-    public void Rebuild()
+    public void Rebuild() => Percentages(Lv, prob);
+
+    /// <summary>
+    /// The chance in percent of each kind at level <paramref name="level"/>, as a draw at that level
+    /// sees it; the photo book shows them without a session running.
+    /// </summary>
+    public static void Percentages(float level, float[] into)
     {
-        Divisors(Lv, prob);
-        prob[0] = 1f;
-        for (int k = 1; k < prob.Length; k++) prob[k] = prob[k - 1] / prob[k];
+        Divisors(level, into);
+        into[0] = 1f;
+        for (int k = 1; k < into.Length; k++) into[k] = into[k - 1] / into[k];
         float sum = 0f;
-        foreach (float w in prob) sum += w;
-        for (int k = 0; k < prob.Length; k++) prob[k] = prob[k] / sum * 100f;
+        foreach (float w in into) sum += w;
+        for (int k = 0; k < into.Length; k++) into[k] = into[k] / sum * 100f;
     }
 
     /// <summary>Draws a kind into the session's <c>Gnumber</c>; keeps the old value if rounding leaves the draw past the sum.</summary>

@@ -67,7 +67,7 @@ public sealed partial class GameController
     {
         yield return new WaitForSeconds(GaugeLinger);
         HideGauge();
-        CountTx?.GetComponent<ITimerText>()?.Clear();
+        ClearTimerText();
     }
 
     /// <summary>Hides the gauge's fill, frame and warning (its images 0, 1 and 2).</summary>

@@ -105,7 +105,7 @@ public sealed partial class GameController : Component
     public int liq_int;
     public float single_mile;
     public int walldestroy_int;
-    public bool addTimeFlg;
+    public bool addTimeFlg = true;
     public bool startTips_flg;
     public GameObject? main_Fish;
     public Vector3 gp;

@@ -8,6 +8,7 @@ using Ripplemere.Engine.Ui;
 using Ripplemere.Guidance;
 using Ripplemere.Menus;
 using Ripplemere.Motion;
+using Ripplemere.Records;
 using Ripplemere.World;
 
 namespace Ripplemere.Session;
@@ -40,6 +41,7 @@ public static class MainScene
                 HudArt.Flash(game), HudArt.Lily(game, on: false), HudArt.Lily(game, on: true), ScreenArt.Button(game), ScreenArt.QuietButton(game)],
             [PageArt.Hand(game), PageArt.TouchRing(game), ScreenArt.TipCard(game), PageArt.Card(game, 800, 560)],
             GuidanceTemplates.TipPicturesByNumber(game).OfType<Sprite>().ToArray(),
+            ResultPanelTemplate.Sprites(game).ToArray(),
         ];
         for (int i = 0; i < groups.Length; i++)
         {

@@ -11,6 +11,9 @@ public static class PlayTexts
     /// <summary>The caption under the safe-travel button.</summary>
     public static string SafeTravel(bool jp) => jp ? "安全航行" : "Safe travel";
 
+    /// <summary>The rescue button's label before the seconds left and an "s".</summary>
+    public static string Relieving(bool jp) => jp ? "救済する" : "Relieving ";
+
     public static IEnumerable<string> All =>
-        [NoDistance, AddTime(false), AddTime(true), SafeTravel(false), SafeTravel(true)];
+        [NoDistance, AddTime(false), AddTime(true), SafeTravel(false), SafeTravel(true), Relieving(false), Relieving(true), "0123456789s"];
 }

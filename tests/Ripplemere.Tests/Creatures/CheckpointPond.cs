@@ -4,6 +4,7 @@ using Ripplemere.Content.Templates;
 using Ripplemere.Creatures;
 using Ripplemere.Engine.Animation;
 using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Storage;
 using Ripplemere.Motion;
 using Ripplemere.Session;
 using Ripplemere.World;
@@ -20,8 +21,10 @@ internal sealed class CheckpointPond
 {
     public const string TipPage = "TipPage";
 
-    public CheckpointPond(bool jewelTipShown = true)
+    /// <param name="store">The saved progress the session starts from (a fresh one when null).</param>
+    public CheckpointPond(bool jewelTipShown = true, IProgressStore? store = null)
     {
+        T = new TestGame(store);
         ProgressDefaults.CreateMissing(T.Store, T.Device.Today);
         var tips = new string('1', FlagString.TipsWidth).ToCharArray();
         if (!jewelTipShown) tips[Eggs.TipSlot] = '0';
@@ -53,7 +56,7 @@ internal sealed class CheckpointPond
         T.Run();
     }
 
-    public TestGame T { get; } = new();
+    public TestGame T { get; }
 
     public Game Game => T.Game;
 

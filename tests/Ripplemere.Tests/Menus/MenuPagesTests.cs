@@ -73,7 +73,7 @@ public sealed class MenuPagesTests
     }
 
     [Fact]
-    public void The_motion_settings_button_lays_the_motion_page_over_the_status_page_in_the_page_holder()
+    public void The_motion_settings_button_replaces_the_status_page_in_the_page_holder()
     {
         var (s, _) = OpenMenu(_ => { });
         var root = s.Game.All<MenuCtrl>().Single().GameObject;
@@ -82,9 +82,9 @@ public sealed class MenuPagesTests
         s.Press(status.Child(MenuTemplates.MotionButton));
 
         var holder = root.Child(0);
-        Assert.Equal(2, holder.ChildCount);
-        Assert.Same(status, holder.Child(0));
-        var motion = holder.Child(1);
+        Assert.True(status.IsDestroyed);
+        Assert.Equal(1, holder.ChildCount);
+        var motion = holder.Child(0);
         Assert.Equal("MovAdjustMenu", motion.Name);
         Assert.Same(root, motion.GetComponent<ObjectReciver>()?.Menu);
         Assert.Equal(Vector3.One, motion.Transform.LocalScale);

@@ -135,6 +135,20 @@ public class MotionAdjusterTests
     }
 
     [Fact]
+    public void Folded_away_the_panel_leaves_the_game_in_view()
+    {
+        var rig = new MotionPanelRig();
+        var holder = rig.Menu.GameObject.Child(0);
+        Assert.Single(holder.Transform.Children);
+        var dim = holder.GetComponent<Image>()!;
+
+        rig.PullTab();
+        Assert.False(dim.Enabled);
+        rig.PullTab();
+        Assert.True(dim.Enabled);
+    }
+
+    [Fact]
     public void The_menu_button_while_folded_closes_the_menu_and_play_goes_on()
     {
         var rig = new MotionPanelRig();

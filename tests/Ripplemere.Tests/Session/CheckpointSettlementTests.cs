@@ -16,13 +16,6 @@ public class CheckpointSettlementTests
         public void panelClose() => Calls.Add("close");
     }
 
-    private sealed class TimerTextProbe : Component, ITimerText
-    {
-        public int Cleared { get; private set; }
-
-        public void Clear() => Cleared++;
-    }
-
     [Fact]
     public void The_result_panel_opens_with_the_fellows_and_freezes_the_puddle_and_a_continue_resumes_it()
     {
@@ -32,7 +25,8 @@ public class CheckpointSettlementTests
         var panel = ui.AddComponent(new PanelProbe());
         var gauge = p.Game.AddRoot(new GameObject("CountGauge", ui: true));
         for (int i = 0; i < 4; i++) gauge.Add(new GameObject($"Image{i}", ui: true)).AddComponent<Image>();
-        var digits = p.Game.AddRoot(new GameObject("CountTx", ui: true)).AddComponent(new TimerTextProbe());
+        var digits = p.Game.AddRoot(new GameObject("CountTx", ui: true)).AddComponent(new CountText());
+        digits.tx = "12.34";
         s.CountGauge = gauge;
         s.CountTx = digits.GameObject;
 
@@ -49,10 +43,10 @@ public class CheckpointSettlementTests
 
         p.RunFor(2.9f);
         Assert.True(gauge.Child(0).GetComponent<Image>()!.Enabled);
-        Assert.Equal(0, digits.Cleared);
+        Assert.Equal("12.34", digits.tx);
         p.RunFor(0.15f);
         Assert.Equal([false, false, false, true], Enumerable.Range(0, 4).Select(i => gauge.Child(i).GetComponent<Image>()!.Enabled));
-        Assert.Equal(1, digits.Cleared);
+        Assert.Equal("", digits.tx);
     }
 
     [Theory]

@@ -110,7 +110,7 @@ public static class LightArt
     /// An opening flower from above: three rings of pointed petals, white at the base and pink at the tip,
     /// round a golden seed head. At <paramref name="open"/> 1 the petals lie wide; below it they stay short and close.
     /// </summary>
-    private static void Bloom(SKCanvas c, float x, float y, float r, float open)
+    internal static void Bloom(SKCanvas c, float x, float y, float r, float open)
     {
         Glow(c, x, y, r * 1.35f, Lighter(LotusHeart, 0.4f), (byte)(110 * open));
         // The outer petals blush at their tips; the inner ones are nearly white.

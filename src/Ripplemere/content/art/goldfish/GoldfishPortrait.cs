@@ -9,9 +9,7 @@ namespace Ripplemere.Content.Art;
 /// </summary>
 internal sealed class GoldfishPortrait
 {
-    private const float Size = GoldfishArt.PortraitSize;
-    private const float Border = 14;
-    private const float Corner = 22;
+    private const float Size = PhotoFrame.Size;
 
     private readonly GoldfishKind kind;
     private readonly Random layout;
@@ -22,20 +20,14 @@ internal sealed class GoldfishPortrait
         layout = new Random(kind.Colours.Seed * 97 + kind.Index);
     }
 
-    public void Paint(SKCanvas canvas)
+    public void Paint(SKCanvas canvas) => PhotoFrame.Paint(canvas, scene =>
     {
-        var frame = new SKRoundRect(new SKRect(0, 0, Size, Size), Corner);
-        canvas.Save();
-        canvas.ClipRoundRect(frame, antialias: true);
-        PaintWater(canvas);
-        PaintPebbles(canvas);
-        PaintCaustics(canvas);
-        PaintFish(canvas);
-        PaintLilyPads(canvas);
-        PaintVignette(canvas);
-        canvas.Restore();
-        PaintBorder(canvas, frame);
-    }
+        PaintWater(scene);
+        PaintPebbles(scene);
+        PhotoScenery.Caustics(scene, (float)layout.NextDouble() * 6.3f);
+        PaintFish(scene);
+        PaintLilyPads(scene);
+    });
 
     private static void PaintWater(SKCanvas canvas)
     {
@@ -69,36 +61,6 @@ internal sealed class GoldfishPortrait
                 canvas.DrawOval(x, y, rx, ry, paint);
             }
         }
-    }
-
-    /// <summary>The rippling net of sunlight on the bottom: three crossing families of wavy lines.</summary>
-    private void PaintCaustics(SKCanvas canvas)
-    {
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.8f);
-        using var paint = new SKPaint
-        {
-            IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 2.4f, MaskFilter = blur,
-            Color = ColourMix.Alpha(WaterPalette.Foam, 0.15f),
-        };
-        float shift = (float)layout.NextDouble() * 6.3f;
-        using var lines = new SKPathBuilder();
-        for (int family = 0; family < 3; family++)
-        {
-            float turn = family * MathF.PI / 3 + 0.3f, cos = MathF.Cos(turn), sin = MathF.Sin(turn);
-            for (int line = -6; line <= 6; line++)
-            {
-                float offset = line * Size / 9;
-                for (int k = 0; k <= 48; k++)
-                {
-                    float t = (k / 48f - 0.5f) * Size * 1.5f;
-                    float wave = 11 * MathF.Sin(t * 0.03f + line * 2.1f + shift + family) + 5 * MathF.Sin(t * 0.083f + line * 1.3f);
-                    var p = new SKPoint(Size / 2 + t * cos - (offset + wave) * sin, Size / 2 + t * sin + (offset + wave) * cos);
-                    if (k == 0) lines.MoveTo(p); else lines.LineTo(p);
-                }
-            }
-        }
-        using var path = lines.Detach();
-        canvas.DrawPath(path, paint);
     }
 
     private void PaintFish(SKCanvas canvas)
@@ -145,24 +107,5 @@ internal sealed class GoldfishPortrait
                 canvas.DrawLine(x, y, x + MathF.Cos(a) * r * 0.88f, y + MathF.Sin(a) * r * 0.88f, paint);
             }
         }
-    }
-
-    private static void PaintVignette(SKCanvas canvas)
-    {
-        using var paint = new SKPaint { IsAntialias = true };
-        paint.Shader = SKShader.CreateRadialGradient(new SKPoint(Size / 2, Size / 2), Size * 0.72f,
-            [SKColors.Transparent, SKColors.Transparent, ColourMix.Alpha(WaterPalette.Abyss, 0.55f)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
-        canvas.DrawRect(0, 0, Size, Size, paint);
-    }
-
-    private static void PaintBorder(SKCanvas canvas, SKRoundRect frame)
-    {
-        using var paper = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Border * 2, Color = WaterPalette.Paper };
-        canvas.Save();
-        canvas.ClipRoundRect(frame, antialias: true);
-        canvas.DrawRoundRect(frame, paper);
-        canvas.Restore();
-        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 1.5f, Color = WaterPalette.PaperShade };
-        canvas.DrawRoundRect(new SKRoundRect(new SKRect(Border, Border, Size - Border, Size - Border), Corner - Border / 2), line);
     }
 }

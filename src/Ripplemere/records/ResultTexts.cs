@@ -1,0 +1,11 @@
+namespace Ripplemere.Records;
+
+/// <summary>The texts of the checkpoint result panel, English and Japanese.</summary>
+public static class ResultTexts
+{
+    public static string Banner(bool jp) => jp ? "チェックポイント！" : "Checkpoint!";
+
+    public static string Continue(bool jp) => jp ? "つづける" : "Continue";
+
+    public static IEnumerable<string> All => [Banner(false), Banner(true), Continue(false), Continue(true), "0123456789.m"];
+}

@@ -1,7 +1,0 @@
-namespace Ripplemere.Session;
-
-/// <summary>The group timer's digit display as the session reaches it: emptying it hides every digit.</summary>
-public interface ITimerText
-{
-    void Clear();
-}
