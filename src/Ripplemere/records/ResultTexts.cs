@@ -3,7 +3,7 @@ namespace Ripplemere.Records;
 /// <summary>The texts of the checkpoint result panel, English and Japanese.</summary>
 public static class ResultTexts
 {
-    public static string Banner(bool jp) => jp ? "チェックポイント！" : "Checkpoint!";
+    public static string Banner(bool jp) => jp ? "到着！" : "Checkpoint!";
 
     public static string Continue(bool jp) => jp ? "つづける" : "Continue";
 

@@ -33,7 +33,7 @@ public sealed class CountText : Component
             if (GameObject.Child(i).GetComponent<Text>() is not { } slot) continue;
             bool shown = text.Length > 0 && i >= blank;
             slot.Enabled = shown;
-            if (shown) slot.Content = text[i - blank].ToString();
+            if (shown) slot.Content = CharStrings.Of(text[i - blank]);
         }
     }
 }

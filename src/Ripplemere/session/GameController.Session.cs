@@ -86,14 +86,6 @@ public sealed partial class GameController
 
     protected override void Update()
     {
-        var shot = System.Environment.GetEnvironmentVariable("HUDSHOT");
-        if (shot is not null && Time.FrameCount == 60)
-        {
-            state = State.Play;
-            var parts = shot.Split(',');
-            if (parts[0] == "panel") { mile = 1234f; GameStop(4, UICanvas); }
-            else { gameTimer_flg = true; GameTimer = Time.Time - (GameLimit - float.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture)); isdead = true; }
-        }
         AlbumChecks();
         if (MainCam?.GetComponent<Camera>() is { } camera)
             camera.BlurStrength = Time.TimeScale == 0f ? 1f : 0.3f;

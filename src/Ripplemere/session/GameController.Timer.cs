@@ -54,11 +54,12 @@ public sealed partial class GameController
             return;
         }
 
-        SetGaugeImages(true, FillImage, FrameImage);
+        var fill = GaugeImage(FillImage);
+        if (fill is not null) fill.Enabled = true;
+        if (GaugeImage(FrameImage) is { } frame) frame.Enabled = true;
         float r = MathF.Floor((GameLimit - (Time.Time - GameTimer)) * 100f) / 100f;
         if (CountTx?.GetComponent<CountText>() is { } digits) digits.tx = TimerText(r);
 
-        var fill = GaugeImage(FillImage);
         float share = r / FullRun;
         if (fill is not null)
         {
@@ -71,7 +72,7 @@ public sealed partial class GameController
         TimerAdBt(false);
         Liquidation();
         ClearTimerText();
-        SetGaugeImages(false, FillImage, FrameImage, WarningImage);
+        HideGauge();
         gameTimer_flg = false;
     }
 
@@ -121,12 +122,6 @@ public sealed partial class GameController
 
     private Image? GaugeImage(int index) =>
         CountGauge is { } gauge && index < gauge.ChildCount ? gauge.Child(index).GetComponent<Image>() : null;
-
-    private void SetGaugeImages(bool shown, params int[] images)
-    {
-        foreach (int i in images)
-            if (GaugeImage(i) is { } image) image.Enabled = shown;
-    }
 
     public void TimeAddPnlOpen() => AddTimer();
 

@@ -47,6 +47,8 @@ public sealed class UICtrl : Component, IResultPanelHost
     /// <summary>The first decimal digit last shown.</summary>
     public string checkStr = "";
 
+    private float shownMetres = float.NaN;
+
     private GameController? Session => GameCtrl?.GetComponent<GameController>();
 
     protected override void Start()
@@ -59,7 +61,11 @@ public sealed class UICtrl : Component, IResultPanelHost
     {
         tips_flg = GameObject.ChildCount > 1;
         if (Session is not { } s) return;
-        var s1 = LegMetres(s).ToString("G7", CultureInfo.InvariantCulture);
+        float metres = LegMetres(s);
+        // The same distance gives the same text: nothing to write, and nothing to allocate, while it stands.
+        if (metres == shownMetres) return;
+        shownMetres = metres;
+        var s1 = metres.ToString("G7", CultureInfo.InvariantCulture);
         mileStr = s1;
         var text = GameObject.ChildAt(0, DistanceChild)?.GetComponent<Text>();
         int dot = s1.Length > 1 ? s1.IndexOf('.', 1) : -1;
@@ -72,7 +78,7 @@ public sealed class UICtrl : Component, IResultPanelHost
         {
             char c = s1[dot + 1];
             if (checkStr.Length == 1 && checkStr[0] == c) return;
-            checkStr = c.ToString();
+            checkStr = CharStrings.Of(c);
             SBmile.Append(s1, 0, dot + 2).Append('m');
         }
         if (text is not null) text.Content = SBmile.ToString();

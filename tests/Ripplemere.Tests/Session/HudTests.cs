@@ -71,6 +71,16 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData(1234.5f, 12.34f)]
+    [InlineData(1235.5f, 12.36f)]
+    [InlineData(1235.49f, 12.35f)]
+    public void The_panel_takes_the_leg_in_whole_units_rounded_half_to_even(float units, float metres)
+    {
+        var s = Started();
+        Assert.Equal(metres, Checkpoint(s, units, 0).Child(0).GetComponent<PnlCtrl>()!.mile);
+    }
+
+    [Theory]
     [InlineData(3001f, true)]
     [InlineData(3000f, false)]
     public void A_leg_longer_than_thirty_metres_brings_its_photo_once(float units, bool acquired)
