@@ -178,7 +178,6 @@ public sealed partial class Game
             if (!root.SurvivesSceneChange) Destroy(root);
         ApplyDestroys();
         pendingStart.RemoveAll(static c => c.GameObject.IsDestroyed);
-        Input.ResetEdges();
         // A pause belongs to the scene that made it: a new scene never starts frozen.
         Time.TimeScale = 1f;
         foreach (var root in newRoots) AddRoot(root);

@@ -55,11 +55,4 @@ public sealed class InputState
         held.Clear();
         foreach (var k in snapshot.KeysHeld) held.Add(char.ToLowerInvariant(k));
     }
-
-    /// <summary>Forgets held keys and the press, so nothing held across a scene change counts as new there.</summary>
-    internal void ResetEdges()
-    {
-        primaryWasHeld = primaryHeld;
-        previous.UnionWith(held);
-    }
 }
