@@ -31,9 +31,23 @@ public sealed class SchoolSwim(int school) : IFrameScript
     public void BeforeFrame(Game game, int frame)
     {
         if (frame == 1) Begin(game);
-        if (session is not { Gfish_ary.Count: > 0 } || frame % PushEvery != 0) return;
+        if (session is not { Gfish_ary.Count: > 0 }) return;
+        KeepTheSchool(session);
+        if (frame % PushEvery != 0) return;
         float angle = frame * TurnPerFrame;
         session.Gfish_ary[0].GetComponent<GFishController>()?.TouchMov(MathF.Cos(angle), MathF.Sin(angle));
+    }
+
+    /// <summary>
+    /// Steady play for the whole run: the player continues at every checkpoint, and fellows lost to an
+    /// exit, the crayfish or the timer are made again, one a frame, so the school stays its size.
+    /// </summary>
+    private void KeepTheSchool(GameController s)
+    {
+        if (s.stopTime && s.stopObj == s.UICanvas) s.Restart();
+        if (s.Gfish_ary.Count >= school || s.state != GameController.State.Play) return;
+        var leader = s.Gfish_ary[0].Transform.Position;
+        s.GfishGenerator(leader + new Vector3(0.5f, -0.5f, 0f), false);
     }
 
     private void Begin(Game game)

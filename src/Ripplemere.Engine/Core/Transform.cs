@@ -9,7 +9,10 @@ namespace Ripplemere.Engine.Core;
 /// </summary>
 public class Transform
 {
-    private readonly List<Transform> children = new();
+    private static readonly List<Transform> NoChildren = new();
+
+    // Most objects never get a child: the list is made with the first one.
+    private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private Vector3 localScale = Vector3.One;
 
@@ -48,7 +51,7 @@ public class Transform
         {
             if (Parent is null) return;
             Parent.children.Remove(this);
-            Parent.children.Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+            Parent.WritableChildren().Insert(Math.Clamp(value, 0, Parent.children.Count), this);
         }
     }
 
@@ -110,7 +113,7 @@ public class Transform
         float worldRotation = Rotation;
         Detach();
         Parent = parent;
-        parent?.children.Add(this);
+        parent?.WritableChildren().Add(this);
         if (worldPositionStays)
         {
             Position = world;
@@ -132,7 +135,13 @@ public class Transform
     internal void AttachBuilt(Transform parent)
     {
         Parent = parent;
-        parent.children.Add(this);
+        parent.WritableChildren().Add(this);
+    }
+
+    private List<Transform> WritableChildren()
+    {
+        if (ReferenceEquals(children, NoChildren)) children = new List<Transform>(4);
+        return children;
     }
 
     private Vector3 Apply(Vector3 p)

@@ -11,7 +11,10 @@ namespace Ripplemere.Engine.Rendering;
 /// </summary>
 public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
 {
-    private Particle[] particles = new Particle[100];
+    // Effects are spawned often and most hold a handful of particles: the buffer is made on the first
+    // emission, no larger than the emitter can ever fill.
+    private Particle[] particles = [];
+    private int maxParticles = 100;
     private int count;
     private bool emitting;
     private float elapsed;
@@ -73,11 +76,12 @@ public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
     /// <summary>The most particles alive at once. Setting it clears the live ones.</summary>
     public int MaxParticles
     {
-        get => particles.Length;
+        get => maxParticles;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
-            particles = new Particle[value];
+            maxParticles = value;
+            particles = [];
             count = 0;
         }
     }
@@ -155,9 +159,17 @@ public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
         }
     }
 
+    /// <summary>The most particles this emitter can have alive at once: its burst plus a lifetime of its steady emission.</summary>
+    private int MostAlive => Math.Max(1, BurstCount + (int)MathF.Ceiling(EmissionRate * Lifetime) + 1);
+
     private void Emit()
     {
-        if (count == particles.Length || Lifetime <= 0f) return;
+        if (Lifetime <= 0f) return;
+        if (count == particles.Length)
+        {
+            if (particles.Length > 0 || maxParticles == 0) return;
+            particles = new Particle[Math.Min(maxParticles, MostAlive)];
+        }
         var random = Game.Random;
         float heading = Space == SimulationSpace.World ? Transform.Rotation : 0f;
         heading += random.Range(-SpreadAngle / 2f, SpreadAngle / 2f);
