@@ -32,6 +32,12 @@ public sealed class Tutorial : Component
 
     public bool jp;
 
+    /// <summary>
+    /// Laid over the checkpoint result, which takes the page away at its next step: the close control then
+    /// removes only the page, since the session's open page is the result panel itself.
+    /// </summary>
+    public bool overResult;
+
     private GameController? Session => GameObject.Parent?.Parent?.GetComponent<MenuCtrl>()?.Session;
 
     protected override void Start()
@@ -74,6 +80,9 @@ public sealed class Tutorial : Component
     public void Close()
     {
         NextNumber();
-        Session?.HowToOpen(TipsNumber);
+        if (!overResult)
+            Session?.HowToOpen(TipsNumber);
+        else if (GameObject.Parent?.Parent is { } page)
+            Game.Destroy(page);
     }
 }

@@ -7,5 +7,7 @@ public static class ResultTexts
 
     public static string Continue(bool jp) => jp ? "つづける" : "Continue";
 
-    public static IEnumerable<string> All => [Banner(false), Banner(true), Continue(false), Continue(true), "0123456789.m"];
+    public static string Title(bool jp) => jp ? "タイトルへ" : "Title";
+
+    public static IEnumerable<string> All => [Banner(false), Banner(true), Continue(false), Continue(true), Title(false), Title(true), "0123456789.m"];
 }

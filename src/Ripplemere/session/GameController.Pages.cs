@@ -1,3 +1,4 @@
+using Ripplemere.Album;
 using Ripplemere.Guidance;
 using Ripplemere.Menus;
 using Ripplemere.Engine.Core;
@@ -112,6 +113,14 @@ public sealed partial class GameController
             menu_flg = false;
             stopTime = !stopTime;
         }
+    }
+
+    /// <summary>While the result panel is open, a press or the Back key takes its photo award one step on, once its banner has arrived.</summary>
+    private void PhotoAdvance()
+    {
+        if (!stopTime || menu_flg || !PhotoDisplay_flg) return;
+        if (!Game.Input.PrimaryDown && !Game.Input.BackPressed) return;
+        if (PhotoView?.GetComponent<NewPhoto>() is { intro_flg: true } award) award.PhotoDisplay();
     }
 
     private void ToggleBackToTitle()

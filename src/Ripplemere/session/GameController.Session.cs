@@ -106,6 +106,7 @@ public sealed partial class GameController
         if (MainFishPos is not null) Scroll(MainFishPos, 1f);
         if (Enemy is not null) Scroll(Enemy, 1f);
         BackKey();
+        PhotoAdvance();
     }
 
     private void ReadyStep()

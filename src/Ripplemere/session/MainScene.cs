@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ripplemere.Content;
 using Ripplemere.Content.Art;
+using Ripplemere.Content.Sounds;
 using Ripplemere.Creatures;
+using Ripplemere.Engine.Audio;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Ui;
@@ -54,6 +56,10 @@ public static class MainScene
         var lumen = hub.AddComponent<LumenCtrl>();
         hub.AddComponent<Album.Album>();
         hub.AddComponent<GFishLottery>();
+        // The session's music; the photo award fades it when the book is complete.
+        hub.AddComponent(Loop(game, GameSounds.Bgm, MixerGroups.Bgm, MusicVolume));
+        hub.AddComponent(Loop(game, GameSounds.Water, MixerGroups.Env, WaterVolume));
+        yield return (groups.Length + 0.5f) / (groups.Length + 2f);
 
         var block = build.AddRoot(Floor(game));
         var stage = build.AddRoot(new GameObject("StageBase"));
@@ -95,6 +101,17 @@ public static class MainScene
         build.AddRoot(hub);
         build.AddRoot(ui);
         yield return 1f;
+    }
+
+    private const float MusicVolume = 0.45f;
+    private const float WaterVolume = 0.35f;
+
+    /// <summary>A looping sound that starts with the scene; its clip is made here, while the scene loads.</summary>
+    private static AudioSource Loop(Game game, string clip, string group, float volume)
+    {
+        var sound = GameSounds.Clip(game, clip);
+        sound.Prepare();
+        return new AudioSource { Clip = sound, Loop = true, OutputGroup = group, Volume = volume, PlayOnAwake = true };
     }
 
     /// <summary>The puddle floor: 3 × 3 seamless tiles around the view that wrap as the layer scrolls.</summary>

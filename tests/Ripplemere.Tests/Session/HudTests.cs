@@ -1,3 +1,4 @@
+using Ripplemere.Album;
 using Ripplemere.Content;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Ui;
@@ -175,16 +176,21 @@ public sealed class HudTests
         var result = ResultOf(panel);
         Assert.True(result.distRecord && result.fishRecord);
 
-        s.T.Run();
+        s.Press(s.Panel.Child(PlayInterface.SafeTravel));
+        Assert.False(s.Session.zen_flg);
+
+        // Once the banner is in, a tap settles the count at once; the buttons come at the end of the photo award.
+        var award = panel.ChildAt(0, ResultPanelTemplate.PhotoArea)!.GetComponent<NewPhoto>()!;
+        s.T.RunUntil(() => award.intro_flg);
+        s.T.Tap(270f, 300f);
         Assert.Equal("4", data.tx!.Content);
         Assert.Equal("12.34m", data.tx2!.Content);
         Assert.True(data.tx.GameObject.Child(Result.FishBadge).GetComponent<Image>()!.Enabled);
         Assert.True(data.tx2.GameObject.Child(Result.DistanceBadge).GetComponent<Image>()!.Enabled);
+        var continueButton = panel.ChildAt(0, ResultPanelTemplate.PhotoArea, ResultPanelTemplate.ContinueButton)!.GetComponent<Button>()!;
+        for (int tap = 0; tap < 4 && !continueButton.Enabled; tap++) s.T.Tap(270f, 300f);
 
-        s.Press(s.Panel.Child(PlayInterface.SafeTravel));
-        Assert.False(s.Session.zen_flg);
-
-        s.Press(panel.ChildAt(0, ResultPanelTemplate.PhotoArea, ResultPanelTemplate.ContinueButton)!);
+        s.Press(continueButton.GameObject);
         Assert.True(panel.IsDestroyed);
         Assert.Null(Ui(s).new_obj);
         Assert.Equal(1f, s.Game.Time.TimeScale);
