@@ -106,8 +106,6 @@ public sealed class PointGauge : Component
             store.SetInt(ProgressKeys.StartPt, held);
         }
         denominator = Levels.Requirement(level);
-        bonusInt = 0;
-        catchInt = 0;
         startLv = level;
         startPt = basePt = skipPt = held;
         point = molecule = held;

@@ -34,7 +34,7 @@ public sealed partial class GameController
         liq_int = 0;
         single_mile = 0f;
         walldestroy_int = 0;
-        start_mile = Game.Store.GetFloat(ProgressKeys.TotalDistance);
+        start_mile = SavedValues.FiniteFloat(Game.Store, ProgressKeys.TotalDistance);
         Gnumber = 0;
         start = true;
         state = State.Ready;

@@ -122,7 +122,7 @@ public sealed class UICtrl : Component, IResultPanelHost
         var store = Game.Store;
         var album = s.GetComponent<Album.Album>();
         if (leg > LongLeg && !Acquired(LongLegCondition)) album?.ImmediateMark(LongLegCondition);
-        if (MathF.Max(0f, store.GetFloat(ProgressKeys.DistanceRecord)) < leg)
+        if (MathF.Max(0f, SavedValues.FiniteFloat(store, ProgressKeys.DistanceRecord)) < leg)
         {
             store.SetFloat(ProgressKeys.DistanceRecord, leg);
             if (result is not null) result.distRecord = true;

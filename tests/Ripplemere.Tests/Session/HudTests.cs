@@ -164,6 +164,21 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void Saved_distances_that_are_not_numbers_count_as_zero_and_do_not_block_records_or_totals()
+    {
+        var s = Started(p =>
+        {
+            p.T.Store.SetFloat(ProgressKeys.DistanceRecord, float.NaN);
+            p.T.Store.SetFloat(ProgressKeys.TotalDistance, float.NaN);
+        });
+        var result = ResultOf(Checkpoint(s, 1234f, 1));
+
+        Assert.True(result.distRecord);
+        Assert.Equal(12.34f, s.T.Store.GetFloat(ProgressKeys.DistanceRecord), 3);
+        Assert.True(float.IsFinite(s.T.Store.GetFloat(ProgressKeys.TotalDistance)));
+    }
+
+    [Fact]
     public void The_result_panel_tells_the_leg_pauses_the_puddle_and_its_continue_button_works_while_paused()
     {
         var s = Started();
