@@ -5,7 +5,7 @@ using Ripplemere.Engine.Core;
 using Ripplemere.Guidance;
 using Ripplemere.Menus;
 using Ripplemere.Motion;
-using Ripplemere.Records;
+using Ripplemere.Scoring;
 using Ripplemere.Session;
 using Ripplemere.World;
 

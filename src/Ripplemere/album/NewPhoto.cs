@@ -6,7 +6,8 @@ using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Ui;
 using Ripplemere.Guidance;
 using Ripplemere.Menus;
-using Ripplemere.Records;
+using Ripplemere.Content.Templates;
+using Ripplemere.Scoring;
 using Ripplemere.Session;
 
 namespace Ripplemere.Album;

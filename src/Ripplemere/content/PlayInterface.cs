@@ -4,7 +4,8 @@ using Ripplemere.Engine.Animation;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Ui;
-using Ripplemere.Records;
+using Ripplemere.Content.Templates;
+using Ripplemere.Scoring;
 using Ripplemere.Session;
 
 namespace Ripplemere.Content;

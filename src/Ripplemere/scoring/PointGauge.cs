@@ -5,7 +5,8 @@ using Ripplemere.Engine.Audio;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Ui;
-using Ripplemere.Records;
+using Ripplemere.Content.Templates;
+using Ripplemere.Scoring;
 using Ripplemere.Session;
 
 namespace Ripplemere.Scoring;

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Ripplemere.Engine.Animation;
-using Ripplemere.Records;
+using Ripplemere.Content.Templates;
+using Ripplemere.Scoring;
+using Ripplemere.Session;
 
 namespace Ripplemere.Scoring;
 

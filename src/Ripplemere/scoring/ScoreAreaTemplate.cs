@@ -8,7 +8,9 @@ using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Ui;
 using Ripplemere.Menus;
-using Ripplemere.Records;
+using Ripplemere.Content.Templates;
+using Ripplemere.Scoring;
+using Ripplemere.Session;
 
 namespace Ripplemere.Scoring;
 

@@ -10,7 +10,9 @@ using Ripplemere.Engine.Ui;
 using Ripplemere.Guidance;
 using Ripplemere.Menus;
 using Ripplemere.Motion;
-using Ripplemere.Records;
+using Ripplemere.Content.Templates;
+using Ripplemere.Scoring;
+using Ripplemere.Session;
 using Ripplemere.World;
 
 namespace Ripplemere.Session;

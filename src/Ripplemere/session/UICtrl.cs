@@ -3,7 +3,9 @@ using System.Numerics;
 using System.Text;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Ui;
-using Ripplemere.Records;
+using Ripplemere.Content.Templates;
+using Ripplemere.Scoring;
+using Ripplemere.Session;
 
 namespace Ripplemere.Session;
 

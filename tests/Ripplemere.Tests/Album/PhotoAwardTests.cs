@@ -4,7 +4,8 @@ using Ripplemere.Engine.Animation;
 using Ripplemere.Engine.Audio;
 using Ripplemere.Engine.Ui;
 using Ripplemere.Guidance;
-using Ripplemere.Records;
+using Ripplemere.Content.Templates;
+using Ripplemere.Scoring;
 using Ripplemere.Session;
 using Ripplemere.Tests.Session;
 

@@ -1,6 +1,7 @@
 using Ripplemere.Engine.Animation;
 using Ripplemere.Engine.Ui;
-using Ripplemere.Records;
+using Ripplemere.Content.Templates;
+using Ripplemere.Scoring;
 using Ripplemere.Session;
 
 namespace Ripplemere.Tests.Scoring;

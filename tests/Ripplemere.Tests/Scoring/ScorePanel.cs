@@ -1,7 +1,7 @@
 using Ripplemere.Album;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Ui;
-using Ripplemere.Records;
+using Ripplemere.Content.Templates;
 using Ripplemere.Scoring;
 using Ripplemere.Session;
 using Ripplemere.Tests.Session;

@@ -2,7 +2,8 @@ using Ripplemere.Album;
 using Ripplemere.Content;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Ui;
-using Ripplemere.Records;
+using Ripplemere.Content.Templates;
+using Ripplemere.Scoring;
 using Ripplemere.Session;
 
 namespace Ripplemere.Tests.Session;

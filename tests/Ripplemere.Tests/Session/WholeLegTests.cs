@@ -3,7 +3,8 @@ using Ripplemere.Creatures;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Physics;
 using Ripplemere.Engine.Ui;
-using Ripplemere.Records;
+using Ripplemere.Content.Templates;
+using Ripplemere.Scoring;
 using Ripplemere.Session;
 using Ripplemere.World;
 

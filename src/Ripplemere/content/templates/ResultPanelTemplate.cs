@@ -11,8 +11,9 @@ using Ripplemere.Engine.Ui;
 using Ripplemere.Menus;
 using Ripplemere.Scoring;
 using Ripplemere.Session;
+using Ripplemere.Content.Templates;
 
-namespace Ripplemere.Records;
+namespace Ripplemere.Content.Templates;
 
 /// <summary>
 /// The checkpoint result panel, by resource path. Its parts find one another by position: the panel's

@@ -1,7 +1,11 @@
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Ui;
 
-namespace Ripplemere.Records;
+using Ripplemere.Content.Templates;
+using Ripplemere.Scoring;
+using Ripplemere.Session;
+
+namespace Ripplemere.Session;
 
 /// <summary>The data of one checkpoint result panel, on its first child, where the panel's parts find it.</summary>
 public sealed class PnlCtrl : Component

@@ -1,4 +1,8 @@
-namespace Ripplemere.Records;
+using Ripplemere.Content.Templates;
+using Ripplemere.Scoring;
+using Ripplemere.Session;
+
+namespace Ripplemere.Scoring;
 
 /// <summary>The texts of the checkpoint result panel, English and Japanese.</summary>
 public static class ResultTexts

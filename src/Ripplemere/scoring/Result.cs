@@ -6,8 +6,10 @@ using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Ui;
 using Ripplemere.Scoring;
+using Ripplemere.Content.Templates;
+using Ripplemere.Session;
 
-namespace Ripplemere.Records;
+namespace Ripplemere.Scoring;
 
 /// <summary>
 /// The result panel's header, which runs the checkpoint count: the fellows brought in, one every quarter
