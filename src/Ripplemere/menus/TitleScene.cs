@@ -39,6 +39,7 @@ public static class TitleScene
 
         bool jp = game.Device.IsJapanese;
         var canvas = Widgets.Canvas("TitleCanvas");
+        canvas.AddComponent<TitleMenu>();
         var screen = Widgets.Cover(canvas, "TitleScreen");
         var glow = Widgets.Image(screen, "Halo", halo, new Vector2(0f, 420f), new Vector2(1040f, 420f));
         glow.RaycastTarget = false;

@@ -41,6 +41,27 @@ public sealed class SceneChainTests
         Assert.Single(t.Game.All<GameController>());
     }
 
+    [Theory]
+    [InlineData(1, "1110000", "1111000")]
+    [InlineData(0, "1110000", "1110000")]
+    [InlineData(3, "1110000", "1000000")]
+    public void The_title_counts_days_of_play_in_a_row_when_it_starts(int daysSinceLastPlay, string before, string after)
+    {
+        var t = NewGame();
+        var today = t.Device.Today;
+        ProgressDefaults.CreateMissing(t.Store, today);
+        var last = today.AddDays(-daysSinceLastPlay);
+        t.Store.SetInt(ProgressKeys.LastYear, last.Year);
+        t.Store.SetInt(ProgressKeys.LastMonth, last.Month);
+        t.Store.SetInt(ProgressKeys.LastDay, last.Day);
+        t.Store.SetString(ProgressKeys.LogInCount, before);
+
+        t.Game.Scenes.Start(SceneNames.Title);
+        t.Run();
+
+        Assert.Equal(after, t.Store.GetString(ProgressKeys.LogInCount));
+    }
+
     [Fact]
     public void A_press_beside_the_start_button_stays_on_the_title()
     {
