@@ -12,12 +12,9 @@ public static class PlayEffects
     public static Template Exit() => new("ExitParticle", g =>
     {
         var obj = Burst("ExitParticle", PlayArt.Twinkle(g), 24, 1.2f, 0.5f, 2.2f);
-        var e = obj.GetComponent<ParticleEmitter>()!;
-        e.StartColor = WaterPalette.Tint(WaterPalette.FireflyYellow);
-        e.EndColor = WaterPalette.Tint(WaterPalette.Foam, 0f);
-        e.StartSize = 0.6f;
-        e.EndSize = 0.2f;
-        e.AngularSpeed = 180f;
+        obj.GetComponent<ParticleEmitter>()!
+            .Fading(WaterPalette.Tint(WaterPalette.FireflyYellow), WaterPalette.Tint(WaterPalette.Foam, 0f), 0.6f, 0.2f)
+            .AngularSpeed = 180f;
         return obj;
     });
 
@@ -25,12 +22,9 @@ public static class PlayEffects
     public static Template WallCrash() => new("WallCrashParticle", g =>
     {
         var obj = Burst("WallCrashParticle", PlayArt.Chip(g), 16, 0.7f, 2f, 5f);
-        var e = obj.GetComponent<ParticleEmitter>()!;
-        e.StartColor = Color.White;
-        e.EndColor = Color.White.WithAlpha(0f);
-        e.StartSize = 0.45f;
-        e.EndSize = 0.2f;
-        e.AngularSpeed = 360f;
+        obj.GetComponent<ParticleEmitter>()!
+            .Fading(Color.White, Color.White.WithAlpha(0f), 0.45f, 0.2f)
+            .AngularSpeed = 360f;
         return obj;
     });
 
@@ -38,11 +32,8 @@ public static class PlayEffects
     public static Template Vanish() => new("vanishParticle", g =>
     {
         var obj = Burst("vanishParticle", PlayArt.Mote(g), 20, 1f, 0.3f, 1.4f);
-        var e = obj.GetComponent<ParticleEmitter>()!;
-        e.StartColor = WaterPalette.Tint(WaterPalette.Mist, 0.9f);
-        e.EndColor = WaterPalette.Tint(WaterPalette.Lagoon, 0f);
-        e.StartSize = 0.5f;
-        e.EndSize = 0.9f;
+        obj.GetComponent<ParticleEmitter>()!
+            .Fading(WaterPalette.Tint(WaterPalette.Mist, 0.9f), WaterPalette.Tint(WaterPalette.Lagoon, 0f), 0.5f, 0.9f);
         return obj;
     });
 
@@ -51,22 +42,9 @@ public static class PlayEffects
     {
         var obj = WorldObjects.Picture("GfishGrow", PlayArt.Aura(g), Vector3.Zero, SortingLayers.Goldfish, -1);
         obj.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0.85f);
-        var motes = new GameObject("Motes");
-        obj.Add(motes);
-        var e = motes.AddComponent<ParticleEmitter>();
-        e.Sprite = PlayArt.Mote(g);
-        e.SortingLayer = SortingLayers.Effects;
-        e.StartColor = WaterPalette.Tint(WaterPalette.LotusHeart);
-        e.EndColor = WaterPalette.Tint(WaterPalette.Foam, 0f);
-        e.StartSize = 0.25f;
-        e.EndSize = 0.05f;
-        e.Lifetime = 0.8f;
-        e.EmissionRate = 12f;
-        e.MinSpeed = 0.3f;
-        e.MaxSpeed = 0.8f;
-        e.SpreadAngle = 360f;
+        var e = Stream(obj, "Motes", PlayArt.Mote(g), 12f, 0.8f, 0.3f, 0.8f, 16)
+            .Fading(WaterPalette.Tint(WaterPalette.LotusHeart), WaterPalette.Tint(WaterPalette.Foam, 0f), 0.25f, 0.05f);
         e.Space = SimulationSpace.World;
-        e.MaxParticles = 16;
         return obj;
     });
 
@@ -74,20 +52,51 @@ public static class PlayEffects
     public static GameObject Burst(string name, Sprite sprite, int count, float lifetime, float minSpeed, float maxSpeed)
     {
         var obj = new GameObject(name);
-        var e = obj.AddComponent<ParticleEmitter>();
-        e.Sprite = sprite;
-        e.SortingLayer = SortingLayers.Effects;
+        var e = AllRound(obj, sprite, lifetime, minSpeed, maxSpeed);
         e.BurstCount = count;
         e.MaxParticles = count;
         e.EmissionRate = 0f;
         e.Loop = false;
         e.Duration = 0.1f;
+        e.RandomRotation = true;
+        obj.AddComponent<OneShotEffect>();
+        return obj;
+    }
+
+    /// <summary>
+    /// A steady stream thrown all around from a new child of <paramref name="host"/>. The child takes the
+    /// next index among the host's children, which the animations and controllers address it by.
+    /// </summary>
+    public static ParticleEmitter Stream(GameObject host, string name, Sprite sprite, float rate, float lifetime, float minSpeed, float maxSpeed, int most)
+    {
+        var child = new GameObject(name);
+        var e = AllRound(child, sprite, lifetime, minSpeed, maxSpeed);
+        e.EmissionRate = rate;
+        e.MaxParticles = most;
+        host.Add(child);
+        return e;
+    }
+
+    /// <summary>How each particle changes over its life; returns the emitter so a caller can go on setting it.</summary>
+    public static ParticleEmitter Fading(this ParticleEmitter e, Color startColor, Color endColor, float startSize, float endSize)
+    {
+        e.StartColor = startColor;
+        e.EndColor = endColor;
+        e.StartSize = startSize;
+        e.EndSize = endSize;
+        return e;
+    }
+
+    // Every effect of play throws its particles all round over the other layers; bursts and streams differ only in timing.
+    private static ParticleEmitter AllRound(GameObject obj, Sprite sprite, float lifetime, float minSpeed, float maxSpeed)
+    {
+        var e = obj.AddComponent<ParticleEmitter>();
+        e.Sprite = sprite;
+        e.SortingLayer = SortingLayers.Effects;
         e.Lifetime = lifetime;
         e.MinSpeed = minSpeed;
         e.MaxSpeed = maxSpeed;
         e.SpreadAngle = 360f;
-        e.RandomRotation = true;
-        obj.AddComponent<OneShotEffect>();
-        return obj;
+        return e;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Physics;
 using Ripplemere.Engine.Rendering;
 
 namespace Ripplemere.Content;
@@ -24,10 +25,31 @@ public static class WorldObjects
     {
         var obj = new GameObject(name);
         obj.Transform.LocalPosition = position;
+        AddPicture(obj, sprite, sortingLayer, sortingOrder);
+        return obj;
+    }
+
+    /// <summary>Gives <paramref name="obj"/> its picture, drawn on <paramref name="sortingLayer"/> at <paramref name="sortingOrder"/>.</summary>
+    public static SpriteRenderer AddPicture(GameObject obj, Sprite sprite, int sortingLayer, int sortingOrder)
+    {
         var renderer = obj.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingLayer = sortingLayer;
         renderer.SortingOrder = sortingOrder;
-        return obj;
+        return renderer;
+    }
+
+    /// <summary>
+    /// Gives <paramref name="obj"/> a body that moves on the water: the puddle is seen from above, so nothing
+    /// falls, and <paramref name="drag"/> is what the water takes from its speed.
+    /// </summary>
+    public static Rigidbody2D AddFloatingBody(GameObject obj, float mass, float drag)
+    {
+        var body = obj.AddComponent<Rigidbody2D>();
+        body.BodyType = RigidbodyType2D.Dynamic;
+        body.GravityScale = 0f;
+        body.Mass = mass;
+        body.LinearDrag = drag;
+        return body;
     }
 }

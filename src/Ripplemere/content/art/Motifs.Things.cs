@@ -59,6 +59,30 @@ public static partial class Motifs
     }
 
     /// <summary>
+    /// The paper of a notebook <paramref name="inset"/> pixels inside its <paramref name="cover"/>, ruled as
+    /// <paramref name="ruling"/> says; returns the paper so the picture can go on drawing on it.
+    /// </summary>
+    public static SKRect RuledSheet(SKCanvas canvas, SKRect cover, float inset, NotebookRuling ruling)
+    {
+        var paper = Inset(cover, inset);
+        using var sheet = Fill(Paper);
+        sheet.Shader = SKShader.CreateLinearGradient(new SKPoint(0, paper.Top), new SKPoint(0, paper.Bottom), [Foam, Paper], SKShaderTileMode.Clamp);
+        canvas.DrawRoundRect(paper, ruling.Corner, ruling.Corner, sheet);
+        using var rule = Stroke(Lagoon.WithAlpha(ruling.LineAlpha), ruling.LineWidth);
+        for (float y = paper.Top + ruling.FirstLine; y < paper.Bottom - ruling.LinesEnd; y += ruling.LineGap)
+            canvas.DrawLine(paper.Left + ruling.LineInset, y, paper.Right - ruling.LineInset, y, rule);
+        using var margin = Stroke(LotusPink.WithAlpha(ruling.MarginAlpha), ruling.MarginWidth);
+        canvas.DrawLine(paper.Left + ruling.MarginX, paper.Top + ruling.MarginTop, paper.Left + ruling.MarginX, paper.Bottom - ruling.MarginEnd, margin);
+        using var ring = Stroke(StoneGrey, ruling.RingStroke);
+        for (int i = 0; i < ruling.Rings; i++)
+        {
+            float x = paper.Left + ruling.RingInset + i * (paper.Width - 2f * ruling.RingInset) / (ruling.Rings - 1);
+            canvas.DrawOval(x, paper.Top, ruling.RingWidth, ruling.RingHeight, ring);
+        }
+        return paper;
+    }
+
+    /// <summary>
     /// The photo book open at a page: on the left a framed photo (a goldfish when
     /// <paramref name="acquired"/>, a dim shape with a question mark when not), on the right lines of its quote or hint.
     /// </summary>
@@ -146,12 +170,21 @@ public static partial class Motifs
     public static void Sparkle(SKCanvas canvas, float x, float y, float radius, SKColor color)
     {
         Glow(canvas, x, y, radius * 1.6f, color, 110);
+        Star(canvas, x, y, 4, radius, 0.28f, color);
+    }
+
+    /// <summary>
+    /// A star of <paramref name="points"/> points, the first straight up; <paramref name="waist"/> is how far
+    /// in, as a share of <paramref name="radius"/>, the corners between the points lie.
+    /// </summary>
+    public static void Star(SKCanvas canvas, float x, float y, int points, float radius, float waist, SKColor color)
+    {
         using var star = Fill(color);
         using var path = new SKPathBuilder();
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < points * 2; i++)
         {
-            float a = i * MathF.PI / 4f - MathF.PI / 2f;
-            float r = i % 2 == 0 ? radius : radius * 0.28f;
+            float a = i * MathF.PI / points - MathF.PI / 2f;
+            float r = i % 2 == 0 ? radius : radius * waist;
             var p = new SKPoint(x + MathF.Cos(a) * r, y + MathF.Sin(a) * r);
             if (i == 0) path.MoveTo(p); else path.LineTo(p);
         }

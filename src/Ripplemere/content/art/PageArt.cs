@@ -26,20 +26,10 @@ public static class PageArt
         c.DrawRoundRect(new SKRect(page.Left + 4f, page.Top + 10f, page.Right + 4f, page.Bottom + 10f), 26f, 26f, shadow);
         using var cover = Fill(Darker(Pool, 0.25f));
         c.DrawRoundRect(page, 26f, 26f, cover);
-        var paper = new SKRect(page.Left + 12f, page.Top + 12f, page.Right - 12f, page.Bottom - 12f);
-        using var sheet = Fill(Paper);
-        sheet.Shader = SKShader.CreateLinearGradient(new SKPoint(0, paper.Top), new SKPoint(0, paper.Bottom), [Foam, Paper], SKShaderTileMode.Clamp);
-        c.DrawRoundRect(paper, 18f, 18f, sheet);
-        using var rule = Stroke(Lagoon.WithAlpha(90), 1.5f);
-        for (float y = paper.Top + 150f; y < paper.Bottom - 20f; y += 34f) c.DrawLine(paper.Left + 24f, y, paper.Right - 24f, y, rule);
-        using var margin = Stroke(LotusPink.WithAlpha(150), 2f);
-        c.DrawLine(paper.Left + 56f, paper.Top + 120f, paper.Left + 56f, paper.Bottom - 10f, margin);
-        using var ring = Stroke(StoneGrey, 4f);
-        for (int i = 0; i < 9; i++)
-        {
-            float x = paper.Left + 40f + i * (paper.Width - 80f) / 8f;
-            c.DrawOval(x, paper.Top, 7f, 14f, ring);
-        }
+        var paper = RuledSheet(c, page, 12f, new NotebookRuling(Corner: 18f,
+            FirstLine: 150f, LineGap: 34f, LineInset: 24f, LinesEnd: 20f, LineAlpha: 90, LineWidth: 1.5f,
+            MarginX: 56f, MarginTop: 120f, MarginEnd: 10f, MarginAlpha: 150, MarginWidth: 2f,
+            Rings: 9, RingInset: 40f, RingWidth: 7f, RingHeight: 14f, RingStroke: 4f));
         float cx = 225f + barCentre.X / 2f, cy = 350f - barCentre.Y / 2f, half = barWidth / 4f + 4f;
         var groove = new SKRect(cx - half, cy - 9f, cx + half, cy + 9f);
         using var track = Fill(Ink.WithAlpha(60));
@@ -92,10 +82,7 @@ public static class PageArt
         shape.LineTo(10f, 94f);
         shape.LineTo(30f, 54f);
         shape.Close();
-        c.Save();
-        c.Translate(0f, 5f);
-        DrawPath(c, shape, shadow);
-        c.Restore();
+        Shadow(c, shape, shadow, 0f, 5f);
         DrawPath(c, shape, band);
         using var stitch = Stroke(Foam.WithAlpha(170), 2f);
         stitch.PathEffect = SKPathEffect.CreateDash([8f, 6f], 0f);
@@ -132,10 +119,7 @@ public static class PageArt
         hand.CubicTo(6f, 128f, 30f, 118f, 42f, 134f);
         hand.LineTo(60f, 160f);
         hand.Close();
-        c.Save();
-        c.Translate(6f, 8f);
-        DrawPath(c, hand, shadow);
-        c.Restore();
+        Shadow(c, hand, shadow, 6f, 8f);
         DrawPath(c, hand, skin);
         DrawPath(c, hand, outline);
         using var nail = Fill(new SKColor(0xFF, 0xF6, 0xEE));
@@ -172,4 +156,13 @@ public static class PageArt
         using var rim = Stroke(Mist.WithAlpha(200), 5f);
         c.DrawRoundRect(clip, rim);
     });
+
+    // A cut-out shape casts its own outline as shadow, a little down and to the side, under its picture.
+    private static void Shadow(SKCanvas c, SKPathBuilder shape, SKPaint paint, float dx, float dy)
+    {
+        c.Save();
+        c.Translate(dx, dy);
+        DrawPath(c, shape, paint);
+        c.Restore();
+    }
 }

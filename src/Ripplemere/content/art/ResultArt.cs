@@ -36,20 +36,10 @@ public static class ResultArt
         cover.Shader = SKShader.CreateLinearGradient(new SKPoint(0, page.Top), new SKPoint(0, page.Bottom),
             [Shallow, Darker(Pool, 0.2f)], SKShaderTileMode.Clamp);
         c.DrawRoundRect(page, 40f, 40f, cover);
-        var paper = new SKRect(page.Left + 18f, page.Top + 18f, page.Right - 18f, page.Bottom - 18f);
-        using var sheet = Fill(Paper);
-        sheet.Shader = SKShader.CreateLinearGradient(new SKPoint(0, paper.Top), new SKPoint(0, paper.Bottom), [Foam, Paper], SKShaderTileMode.Clamp);
-        c.DrawRoundRect(paper, 28f, 28f, sheet);
-        using var rule = Stroke(Lagoon.WithAlpha(80), 2f);
-        for (float y = paper.Top + 210f; y < paper.Bottom - 30f; y += 46f) c.DrawLine(paper.Left + 36f, y, paper.Right - 36f, y, rule);
-        using var margin = Stroke(LotusPink.WithAlpha(140), 2.5f);
-        c.DrawLine(paper.Left + 84f, paper.Top + 180f, paper.Left + 84f, paper.Bottom - 16f, margin);
-        using var ring = Stroke(StoneGrey, 6f);
-        for (int i = 0; i < 11; i++)
-        {
-            float x = paper.Left + 60f + i * (paper.Width - 120f) / 10f;
-            c.DrawOval(x, paper.Top, 10f, 22f, ring);
-        }
+        RuledSheet(c, page, 18f, new NotebookRuling(Corner: 28f,
+            FirstLine: 210f, LineGap: 46f, LineInset: 36f, LinesEnd: 30f, LineAlpha: 80, LineWidth: 2f,
+            MarginX: 84f, MarginTop: 180f, MarginEnd: 16f, MarginAlpha: 140, MarginWidth: 2.5f,
+            Rings: 11, RingInset: 60f, RingWidth: 10f, RingHeight: 22f, RingStroke: 6f));
         var fish = Pixel(RowPictureX, FishRowY);
         Glow(c, fish.X, fish.Y, 70f, GoldfishPale, 70);
         Goldfish(c, fish.X, fish.Y, 110f, 60f, GoldfishOrange);
@@ -105,7 +95,7 @@ public static class ResultArt
         c.DrawCircle(cx, cy, 38f, disc);
         using var edge = Stroke(Darker(GoldfishOrange, 0.15f), 3f);
         c.DrawCircle(cx, cy, 38f, edge);
-        Star(c, cx, cy, 24f, Foam);
+        Star(c, cx, cy, 5, 24f, 0.45f, Foam);
         Sparkle(c, RosetteWidth - 30f, cy, 12f, Foam);
     });
 
@@ -152,20 +142,5 @@ public static class ResultArt
         c.DrawRoundRect(body, 6f, 6f, edge);
         c.Restore();
         Ripple(c, at.X + 40f, at.Y + 34f, 26f, 2, Shallow);
-    }
-
-    private static void Star(SKCanvas c, float x, float y, float radius, SKColor color)
-    {
-        using var paint = Fill(color);
-        using var path = new SKPathBuilder();
-        for (int i = 0; i < 10; i++)
-        {
-            float a = i * MathF.PI / 5f - MathF.PI / 2f;
-            float r = i % 2 == 0 ? radius : radius * 0.45f;
-            var p = new SKPoint(x + MathF.Cos(a) * r, y + MathF.Sin(a) * r);
-            if (i == 0) path.MoveTo(p); else path.LineTo(p);
-        }
-        path.Close();
-        DrawPath(c, path, paint);
     }
 }

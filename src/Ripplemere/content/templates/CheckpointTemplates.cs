@@ -75,12 +75,9 @@ public static class CheckpointTemplates
     private static Template HatchGlow() => new("HatchGlow", g =>
     {
         var obj = PlayEffects.Burst("HatchGlow", PlayArt.Mote(g), 14, 2f, 0.1f, 0.5f);
-        var e = obj.GetComponent<ParticleEmitter>()!;
-        e.StartColor = WaterPalette.Tint(WaterPalette.JewelAqua, 0.9f);
-        e.EndColor = WaterPalette.Tint(WaterPalette.JewelDeep, 0f);
-        e.StartSize = 0.3f;
-        e.EndSize = 0.7f;
-        e.SortingLayer = SortingLayers.Stones;
+        obj.GetComponent<ParticleEmitter>()!
+            .Fading(WaterPalette.Tint(WaterPalette.JewelAqua, 0.9f), WaterPalette.Tint(WaterPalette.JewelDeep, 0f), 0.3f, 0.7f)
+            .SortingLayer = SortingLayers.Stones;
         return obj;
     });
 
@@ -88,12 +85,9 @@ public static class CheckpointTemplates
     private static Template HatchBurst() => new("HatchBurst", g =>
     {
         var obj = PlayEffects.Burst("HatchBurst", PlayArt.Twinkle(g), 18, 0.8f, 1f, 3f);
-        var e = obj.GetComponent<ParticleEmitter>()!;
-        e.StartColor = WaterPalette.Tint(WaterPalette.Foam);
-        e.EndColor = WaterPalette.Tint(WaterPalette.JewelAqua, 0f);
-        e.StartSize = 0.45f;
-        e.EndSize = 0.1f;
-        e.AngularSpeed = 240f;
+        obj.GetComponent<ParticleEmitter>()!
+            .Fading(WaterPalette.Tint(WaterPalette.Foam), WaterPalette.Tint(WaterPalette.JewelAqua, 0f), 0.45f, 0.1f)
+            .AngularSpeed = 240f;
         return obj;
     });
 }

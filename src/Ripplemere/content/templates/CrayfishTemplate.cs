@@ -51,7 +51,7 @@ public static class CrayfishTemplate
         var turning = root.AddComponent<ZarMov>();
 
         var body = root.Add(new GameObject("Body") { Layer = PhysicsLayers.Crayfish });
-        Sprite(body, bodySprite, 0);
+        WorldObjects.AddPicture(body, bodySprite, SortingLayers.Enemy, 0);
         body.AddComponent(new Animator(animation));
         var controller = body.AddComponent<ZariganiController>();
         turning.ZarBody = body;
@@ -85,17 +85,9 @@ public static class CrayfishTemplate
     {
         var claw = body.Add(new GameObject(name));
         claw.Transform.LocalPosition = CreatureArt.Shoulder(side);
-        Sprite(claw, sprite, 1);
+        WorldObjects.AddPicture(claw, sprite, SortingLayers.Enemy, 1);
         var point = claw.Add(new GameObject(pointName));
         point.Transform.LocalPosition = CreatureArt.Pincer(side);
         return point;
-    }
-
-    private static void Sprite(GameObject obj, Sprite sprite, int order)
-    {
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingLayer = SortingLayers.Enemy;
-        renderer.SortingOrder = order;
     }
 }

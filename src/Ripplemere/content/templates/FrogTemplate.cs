@@ -43,25 +43,13 @@ public static class FrogTemplate
     private static GameObject Build(AnimatorController animation, Sprite bodySprite, Sprite legSprite, Template splash)
     {
         var frog = new GameObject { Tag = GFishController.StriderTag, Layer = PhysicsLayers.Insects };
-        var body = frog.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Dynamic;
-        body.GravityScale = 0f;
-        body.Mass = Mass;
-        body.LinearDrag = LinearDrag;
+        WorldObjects.AddFloatingBody(frog, Mass, LinearDrag);
         frog.AddComponent(new CircleCollider2D { Radius = Radius, IsTrigger = true });
-        Sprite(frog, bodySprite, SittingOrder);
+        WorldObjects.AddPicture(frog, bodySprite, SortingLayers.Stones, SittingOrder);
         frog.AddComponent(new Animator(animation));
         frog.AddComponent(new FrogCtrl { par = splash });
-        Sprite(frog.Add(new GameObject("Legs")), legSprite, SittingOrder - 1);
+        WorldObjects.AddPicture(frog.Add(new GameObject("Legs")), legSprite, SortingLayers.Stones, SittingOrder - 1);
         return frog;
-    }
-
-    private static void Sprite(GameObject obj, Sprite sprite, int order)
-    {
-        var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingLayer = SortingLayers.Stones;
-        renderer.SortingOrder = order;
     }
 
     /// <summary>The frog sits breathing; swimming, it kicks its hind legs back once per stroke.</summary>

@@ -61,13 +61,8 @@ public static class GoldfishTemplates
         var sprite = fish.AddComponent<SpriteRenderer>();
         sprite.Sprite = frames.Swim[0];
         sprite.SortingLayer = SortingLayers.Goldfish;
-        var body = fish.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Dynamic;
-        body.GravityScale = 0f;
-        body.Mass = Mass;
-        body.LinearDrag = LinearDrag;
         // The controller turns the goldfish to face its motion; bumps must not spin it.
-        body.FreezeRotation = true;
+        WorldObjects.AddFloatingBody(fish, Mass, LinearDrag).FreezeRotation = true;
         fish.AddComponent(new CircleCollider2D { Radius = Radius });
         fish.AddComponent(new Animator(animation));
         var sound = fish.AddComponent<AudioSource>();

@@ -66,12 +66,7 @@ public static class InsectTemplates
     private static GameObject Insect(string name, AnimatorController animation, Sprite sprite, EnemyCtrl.State kind, float minScale, float maxScale)
     {
         var insect = new GameObject(name) { Layer = PhysicsLayers.Insects };
-        var body = insect.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Dynamic;
-        body.GravityScale = 0f;
-        body.Mass = Mass;
-        body.LinearDrag = LinearDrag;
-        body.AngularDrag = 2f;
+        WorldObjects.AddFloatingBody(insect, Mass, LinearDrag).AngularDrag = 2f;
         insect.AddComponent(new CircleCollider2D { Radius = BodyRadius });
         insect.AddComponent(new Animator(animation));
         insect.AddComponent(new EnemyCtrl { type = (int)kind });

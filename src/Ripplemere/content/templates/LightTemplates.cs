@@ -60,12 +60,7 @@ public static class LightTemplates
         root.AddComponent<Suction>();
         var pickup = root.Add(WorldObjects.Picture("Plankton", LightArt.Plankton(game), Vector3.Zero, SortingLayers.Darkness, GlowOrder + 1));
         pickup.AddComponent<LmUp>();
-        var body = pickup.AddComponent<Rigidbody2D>();
-        body.BodyType = RigidbodyType2D.Dynamic;
-        body.GravityScale = 0f;
-        body.Mass = PickupMass;
-        body.LinearDrag = PickupDrag;
-        body.FreezeRotation = true;
+        WorldObjects.AddFloatingBody(pickup, PickupMass, PickupDrag).FreezeRotation = true;
         pickup.AddComponent(new CircleCollider2D { IsTrigger = true, Radius = PickupRadius });
         var hint = pickup.Add(WorldObjects.Picture("HintRing", LightArt.HintRing(game), Vector3.Zero, SortingLayers.Darkness, GlowOrder));
         hint.AddComponent(new Animator(ring));

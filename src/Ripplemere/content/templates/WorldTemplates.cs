@@ -109,21 +109,8 @@ public static class WorldTemplates
         area.IsTrigger = true;
         Part(egg, "Sparkle", WorldArt.JewelSparkle(game), new Vector3(0.14f, 0.18f, 0f), 1, true)
             .GetComponent<SpriteRenderer>()!.SortingLayer = SortingLayers.Effects;
-        var twinkles = new GameObject("Twinkles");
-        var emitter = twinkles.AddComponent<ParticleEmitter>();
-        emitter.Sprite = PlayArt.Twinkle(game);
-        emitter.SortingLayer = SortingLayers.Effects;
-        emitter.EmissionRate = 1.5f;
-        emitter.Lifetime = 1.2f;
-        emitter.SpreadAngle = 360f;
-        emitter.MinSpeed = 0.05f;
-        emitter.MaxSpeed = 0.2f;
-        emitter.StartSize = 0.2f;
-        emitter.EndSize = 0.02f;
-        emitter.StartColor = WaterPalette.Tint(WaterPalette.Foam);
-        emitter.EndColor = WaterPalette.Tint(WaterPalette.JewelAqua, 0f);
-        emitter.MaxParticles = 8;
-        egg.Add(twinkles);
+        PlayEffects.Stream(egg, "Twinkles", PlayArt.Twinkle(game), 1.5f, 1.2f, 0.05f, 0.2f, 8)
+            .Fading(WaterPalette.Tint(WaterPalette.Foam), WaterPalette.Tint(WaterPalette.JewelAqua, 0f), 0.2f, 0.02f);
         return egg;
     }
 
@@ -146,21 +133,8 @@ public static class WorldTemplates
                 .GetComponent<SpriteRenderer>()!.SortingLayer = SortingLayers.Effects;
         }
         exit.Add(ring);
-        var motes = new GameObject("Motes");
-        var emitter = motes.AddComponent<ParticleEmitter>();
-        emitter.Sprite = PlayArt.Mote(game);
-        emitter.SortingLayer = SortingLayers.Effects;
-        emitter.EmissionRate = 5f;
-        emitter.Lifetime = 2.5f;
-        emitter.SpreadAngle = 360f;
-        emitter.MinSpeed = 0.2f;
-        emitter.MaxSpeed = 0.3f;
-        emitter.StartSize = 0.16f;
-        emitter.EndSize = 0.06f;
-        emitter.StartColor = WaterPalette.Tint(WaterPalette.FireflyYellow);
-        emitter.EndColor = WaterPalette.Tint(WaterPalette.FireflyYellow, 0f);
-        emitter.MaxParticles = 16;
-        exit.Add(motes);
+        PlayEffects.Stream(exit, "Motes", PlayArt.Mote(game), 5f, 2.5f, 0.2f, 0.3f, 16)
+            .Fading(WaterPalette.Tint(WaterPalette.FireflyYellow), WaterPalette.Tint(WaterPalette.FireflyYellow, 0f), 0.16f, 0.06f);
         return exit;
     }
 
