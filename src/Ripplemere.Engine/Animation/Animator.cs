@@ -9,13 +9,13 @@ namespace Ripplemere.Engine.Animation;
 /// one transition is taken. A state that starts (the default state on the first frame, a transition's
 /// destination, a <see cref="Play"/>) starts at time 0: its pose at 0 is written and its events at 0
 /// called in the frame it starts. Parameters and the playing state are kept while the object is inactive.
-/// Tracks and events are tied, on the first frame, to the objects and components the tree has then.
+/// Tracks and events are tied, the first time each state plays, to the objects and components the tree has then.
 /// </summary>
 public sealed class Animator : Component, IAnimated, IResourceUser
 {
     private AnimatorController? controller;
     private bool[] values = [];
-    private BoundState[]? bound;
+    private BoundState?[]? bound;
     private AnimatorState? current;
     private double time;
     private bool starting;
@@ -85,7 +85,9 @@ public sealed class Animator : Component, IAnimated, IResourceUser
     void IAnimated.Animate(float deltaTime, float unscaledDeltaTime)
     {
         if (controller is null || current is null) return;
-        bound ??= Bind(controller);
+        // States are bound to this animator's objects the first time they play: most animators only
+        // ever play one or two of their states, and animated things are spawned all the time.
+        bound ??= new BoundState[controller.States.Count];
         double from;
         if (starting)
         {
@@ -118,7 +120,7 @@ public sealed class Animator : Component, IAnimated, IResourceUser
     /// <summary>Writes the playing state's pose and calls its events for the frame (<paramref name="from"/>, time].</summary>
     private bool Run(double from)
     {
-        var state = bound![current!.Index];
+        var state = bound![current!.Index] ??= new BoundState(current, GameObject, Game.Log);
         state.Sample(time);
         return state.Fire(from, time, this, version);
     }
@@ -128,12 +130,5 @@ public sealed class Animator : Component, IAnimated, IResourceUser
         current = state;
         time = 0.0;
         version++;
-    }
-
-    private BoundState[] Bind(AnimatorController playing)
-    {
-        var states = new BoundState[playing.States.Count];
-        for (int i = 0; i < states.Length; i++) states[i] = new BoundState(playing.States[i], GameObject, Game.Log);
-        return states;
     }
 }
