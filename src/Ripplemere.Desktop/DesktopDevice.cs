@@ -5,9 +5,12 @@ using Ripplemere.Engine.Platform;
 
 namespace Ripplemere.Desktop;
 
-/// <summary>The desktop the game runs on: its language, the local calendar, and the system browser.</summary>
+/// <summary>The desktop the game runs on: its language, the local calendar, the system browser, the clipboard and the pictures folder.</summary>
 public sealed class DesktopDevice(bool japanese, IGameLog log) : IDevice
 {
+    /// <summary>The link addresses from the player's settings, by <see cref="LinkNames"/> name.</summary>
+    public Dictionary<string, string> Links { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Starts Japanese when the system speaks it; the host turns it off when no Japanese font exists.</summary>
     public bool IsJapanese { get; set; } = japanese;
 
@@ -15,25 +18,39 @@ public sealed class DesktopDevice(bool japanese, IGameLog log) : IDevice
 
     public DateOnly Today => DateOnly.FromDateTime(DateTime.Now);
 
+    public string LinkAddress(string name) => Links.TryGetValue(name, out var address) ? address : "";
+
     /// <summary>Opens a web address with xdg-open, passed as one argument and never through a shell.</summary>
-    public void OpenUrl(string address)
+    public bool OpenUrl(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             log.Error($"not opening '{address}': only http and https addresses are opened");
-            return;
+            return false;
         }
         var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
         start.ArgumentList.Add(uri.AbsoluteUri);
         try
         {
             using var process = Process.Start(start);
+            return process is not null;
         }
         catch (Win32Exception e)
         {
             log.Error($"cannot open {uri.AbsoluteUri}: {e.Message}");
+            return false;
         }
     }
+
+    /// <summary>A desktop has no share sheet: the text goes to the clipboard.</summary>
+    public bool Share(string text)
+    {
+        Raylib_cs.Raylib.SetClipboardText(text);
+        return true;
+    }
+
+    /// <summary>The XDG pictures folder (user-dirs.dirs), else ~/Pictures.</summary>
+    public string PicturesDirectory { get; } = PicturesFolder.Find(Environment.GetEnvironmentVariable);
 
     private static string ReadVersion()
     {

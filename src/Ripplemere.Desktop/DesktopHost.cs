@@ -14,7 +14,7 @@ namespace Ripplemere.Desktop;
 /// enlarged into the picture, and the interface is drawn over it; the picture is then copied into the
 /// letterboxed middle of the window.
 /// </summary>
-public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, DesktopOptions options, InputScript? script, string? notice)
+public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, DesktopOptions options, InputScript? script)
 {
     public const int WindowWidth = 540;
     public const int WindowHeight = 960;
@@ -38,7 +38,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(Letterbox.AspectWidth * 10, Letterbox.AspectHeight * 10);
-            return Loop(firstScene, notice is null ? texts : texts.Append(notice));
+            return Loop(firstScene, texts);
         }
         finally
         {
@@ -61,7 +61,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         using var picture = new RenderTarget();
         var world = new WorldRenderer(textures);
         var ui = new UiRenderer(textures, fonts);
-        var banner = new NoticeBanner(notice);
+        var banner = new NoticeBanner(game.Notices);
         var input = new InputReader(log, script is null ? null : new InputScriptPlayer(script));
 
         // The first scene is built for the window's picture size.

@@ -1,30 +1,38 @@
 using System.Numerics;
 using Raylib_cs;
+using Ripplemere.Engine.Platform;
 using Ripplemere.Engine.Ui;
 
 namespace Ripplemere.Desktop;
 
-/// <summary>A message for the player about their saved progress, laid over the top of the picture for a few seconds.</summary>
-public sealed class NoticeBanner(string? message)
+/// <summary>The game's messages for the player, laid over the top of the picture one at a time for a few seconds each.</summary>
+public sealed class NoticeBanner(Notices notices)
 {
     public const float Seconds = 6f;
 
-    private float remaining = message is null ? 0f : Seconds;
+    private string? message;
+    private float remaining;
 
-    /// <summary>Draws the banner over a picture of the given size and counts down real seconds.</summary>
+    /// <summary>Draws the current message over a picture of the given size and counts down real seconds.</summary>
     public void Draw(FontSet fonts, int width, int height, float realSeconds)
     {
+        if (remaining <= 0f && notices.Take() is { } next)
+        {
+            message = next;
+            remaining = Seconds;
+        }
         if (message is null || remaining <= 0f) return;
         remaining -= realSeconds;
         float size = Math.Max(12f, height / 40f);
         float margin = size;
-        var lines = TextWrap.Wrap(message, width - 2f * margin, s => fonts.Measure(TextFont.Latin, s, size));
+        var font = fonts.HasJapanese && message.Any(c => c > 0x2E80) ? TextFont.Japanese : TextFont.Latin;
+        var lines = TextWrap.Wrap(message, width - 2f * margin, s => fonts.Measure(font, s, size));
         float bandHeight = lines.Count * size * 1.2f + 2f * margin;
         // Fades out over its last half second instead of vanishing.
         float alpha = Math.Clamp(remaining / 0.5f, 0f, 1f);
         Raylib.DrawRectangle(0, 0, width, (int)bandHeight, new Color((byte)20, (byte)30, (byte)40, (byte)(220 * alpha)));
         var ink = new Color((byte)255, (byte)255, (byte)255, (byte)(255 * alpha));
         for (int i = 0; i < lines.Count; i++)
-            fonts.Draw(TextFont.Latin, lines[i], new Vector2(margin, margin + i * size * 1.2f), size, ink, bold: false);
+            fonts.Draw(font, lines[i], new Vector2(margin, margin + i * size * 1.2f), size, ink, bold: false);
     }
 }

@@ -61,15 +61,20 @@ public static class Program
         {
             return UsageError($"--scene: no scene named '{scene}' (there are: {string.Join(", ", game.Scenes.Names.Order(StringComparer.Ordinal))})");
         }
-        if (progress.Notice is { } notice) log.Info(notice);
+        var texts = GameSetup.AllTexts();
+        if (progress.Notice is { } notice)
+        {
+            game.Notices.Show(notice);
+            texts = texts.Append(notice);
+        }
         // Without a display raylib ends the whole process, so the reason is told first.
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             log.Error("no display: DISPLAY is not set (start Ripplemere from a desktop session, or under xvfb-run)");
             return 1;
         }
-        var host = new DesktopHost(game, device, log, options, script, progress.Notice);
-        return host.Run(scene, GameSetup.AllTexts());
+        var host = new DesktopHost(game, device, log, options, script);
+        return host.Run(scene, texts);
     }
 
     private static int UsageError(string message)

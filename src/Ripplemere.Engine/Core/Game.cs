@@ -32,6 +32,7 @@ public sealed partial class Game
         Device = device ?? new HeadlessDevice();
         Random = new GameRandom(seed);
         Log = log ?? new MemoryLog();
+        Notices = new Notices(Log);
         Routines = new RoutineRunner(Time);
         Scenes = new SceneManager(this);
         Ui = new UiSystem(this);
@@ -51,6 +52,9 @@ public sealed partial class Game
     public IDevice Device { get; }
 
     public IGameLog Log { get; }
+
+    /// <summary>Short messages for the player, shown by the host and written to the log.</summary>
+    public Notices Notices { get; }
 
     public ScreenInfo Screen { get; } = new();
 

@@ -11,6 +11,21 @@ public interface IDevice
     /// <summary>Today's local calendar date.</summary>
     DateOnly Today { get; }
 
-    /// <summary>Opens an address in the system browser (the caller passes only addresses from settings).</summary>
-    void OpenUrl(string address);
+    /// <summary>
+    /// The address the player's settings give for a link of the game (<see cref="LinkNames"/>), or "" when
+    /// none is set. Addresses are only ever taken from the settings.
+    /// </summary>
+    string LinkAddress(string name);
+
+    /// <summary>
+    /// Opens an absolute http or https address in the system browser, without a shell; false when the
+    /// address is refused or no browser could be started (the caller tells the player).
+    /// </summary>
+    bool OpenUrl(string address);
+
+    /// <summary>Hands a text to the system's sharing (on a desktop, the clipboard); false when that failed.</summary>
+    bool Share(string text);
+
+    /// <summary>The folder where the player keeps pictures (the game writes into a folder of its own below it).</summary>
+    string PicturesDirectory { get; }
 }
