@@ -20,6 +20,9 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
     /// <summary>SQLite's code for a file that is not a database at all.</summary>
     public const int NotADatabaseErrorCode = 26;
 
+    /// <summary>SQLite's codes for a statement the table refuses: an error in a trigger, a broken constraint, a wrong type.</summary>
+    private const int ErrorCode = 1, ConstraintErrorCode = 19, MismatchErrorCode = 20;
+
     private const string CreateTableSql =
         "CREATE TABLE progress (" +
         "key TEXT PRIMARY KEY NOT NULL, " +
@@ -176,28 +179,69 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
 
     /// <summary>
     /// False when there is no table yet; true when there is one of the expected shape; a table of
-    /// any other shape is treated as damage rather than written over.
+    /// any other shape is treated as damage rather than written over. The shape is the columns'
+    /// names, declared types and primary key: a text key alone as the primary key, and a value
+    /// column without a type, so that SQLite keeps each value as it was bound ("0120" stays a
+    /// string, not the number 120). A table of that shape can still refuse every write (a trigger,
+    /// a check), which only a write shows, so one of each type is tried and rolled back.
     /// </summary>
     private static bool HasProgressTable(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT name, pk FROM pragma_table_info('progress') ORDER BY cid";
+        command.CommandText = "SELECT name, upper(trim(type)), pk FROM pragma_table_info('progress') ORDER BY cid";
         using var reader = command.ExecuteReader();
         var columns = new List<string>();
         while (reader.Read())
         {
-            columns.Add($"{reader.GetString(0)}:{reader.GetInt64(1)}");
+            columns.Add($"{reader.GetString(0)} {reader.GetString(1)} pk{reader.GetInt64(2)}");
         }
+        reader.Close();
         if (columns.Count == 0)
         {
             return false;
         }
-        if (!columns.SequenceEqual(["key:1", "type:0", "value:0"]))
+        if (!columns.SequenceEqual(["key TEXT pk1", "type TEXT pk0", "value  pk0"]))
         {
             throw new SqliteException(
                 $"The progress table has an unexpected shape: {string.Join(", ", columns)}", CorruptErrorCode);
         }
+        TryWrites(connection);
         return true;
+    }
+
+    /// <summary>
+    /// Writes a value of each type in a transaction that is rolled back, so the file keeps its bytes.
+    /// A refusal by the table is damage; any other failure (a read-only file, a full disk) is left
+    /// as it is, as it tells that nothing can be kept rather than that the file is wrong.
+    /// </summary>
+    private static void TryWrites(SqliteConnection connection)
+    {
+        using var transaction = connection.BeginTransaction();
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = UpsertSql + "; SELECT type, value FROM progress WHERE key = $key";
+        var key = command.Parameters.Add("$key", SqliteType.Text);
+        var type = command.Parameters.Add("$type", SqliteType.Text);
+        var value = command.Parameters.Add(new SqliteParameter { ParameterName = "$value" });
+        key.Value = "(shape check)";
+        foreach (var (typeName, probe) in new (string, object)[] { ("int", 7L), ("float", 0.5), ("string", "0120") })
+        {
+            type.Value = typeName;
+            value.Value = probe;
+            try
+            {
+                using var read = command.ExecuteReader();
+                if (!read.Read() || read.GetString(0) != typeName || !probe.Equals(read.GetValue(1)))
+                {
+                    throw new SqliteException($"The progress table does not keep a {typeName} as written", CorruptErrorCode);
+                }
+            }
+            catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) is ErrorCode or ConstraintErrorCode or MismatchErrorCode)
+            {
+                throw new SqliteException($"The progress table refuses a {typeName}: {e.Message}", CorruptErrorCode);
+            }
+        }
+        transaction.Rollback();
     }
 
     private static MemoryProgressStore ReadAll(SqliteConnection connection)

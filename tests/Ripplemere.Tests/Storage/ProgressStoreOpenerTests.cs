@@ -49,6 +49,40 @@ public sealed class ProgressStoreOpenerTests : IDisposable
     public void DamagedFileIsSetAsideUntouchedAndANewStoreStarted(string damage)
     {
         Damage(damage);
+        AssertSetAsideUntouchedAndStartedAfresh();
+    }
+
+    /// <summary>Tables named progress that a store cannot be trusted with: each would lose or refuse the game's values.</summary>
+    public static TheoryData<string> BadShapes =>
+    [
+        "CREATE TABLE progress (key INTEGER PRIMARY KEY, type TEXT, value)",
+        "CREATE TABLE progress (key TEXT, type TEXT, value)",
+        "CREATE TABLE progress (key TEXT, type TEXT, value, PRIMARY KEY (key, type))",
+        "CREATE TABLE progress (key TEXT PRIMARY KEY, type INTEGER, value)",
+        // Numeric affinity would turn the flag string "0120" into the number 120.
+        "CREATE TABLE progress (key TEXT PRIMARY KEY, type TEXT, value NUMERIC)",
+        "CREATE TABLE progress (key TEXT PRIMARY KEY, type TEXT, value TEXT)",
+        "CREATE TABLE progress (key TEXT PRIMARY KEY, type TEXT, value, extra NOT NULL)",
+        "CREATE TABLE progress (key TEXT PRIMARY KEY, value, type TEXT)",
+        "CREATE TABLE progress (key TEXT PRIMARY KEY, type TEXT CHECK (type = 'int'), value)",
+        "CREATE TABLE progress (key TEXT PRIMARY KEY, type TEXT, value CHECK (typeof(value) = 'integer'))",
+        "CREATE TABLE progress (key TEXT PRIMARY KEY, type TEXT, value);" +
+        "INSERT INTO progress VALUES ('Level', 'int', 3);" +
+        "CREATE TRIGGER refuse BEFORE INSERT ON progress BEGIN SELECT RAISE(ABORT, 'read only'); END",
+        "CREATE TABLE progress (key TEXT PRIMARY KEY, type TEXT, value);" +
+        "CREATE TRIGGER lost AFTER INSERT ON progress BEGIN INSERT INTO gone VALUES (1); END",
+    ];
+
+    [Theory]
+    [MemberData(nameof(BadShapes))]
+    public void TableOfAnotherShapeIsSetAsideUntouchedAndANewStoreStarted(string sql)
+    {
+        ProgressFile.Execute(directory.Path, sql);
+        AssertSetAsideUntouchedAndStartedAfresh();
+    }
+
+    private void AssertSetAsideUntouchedAndStartedAfresh()
+    {
         var damagedBytes = File.ReadAllBytes(Database);
 
         using (var opened = opener.Open(directory.Path))
