@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 
 namespace Ripplemere.Desktop;
 
@@ -29,6 +30,8 @@ public sealed class InputScript
             var line = lines[i];
             int hash = line.IndexOf('#');
             if (hash >= 0) line = line[..hash];
+            // A binary file read by mistake must not send its control bytes to the terminal.
+            if (!IsText(line)) throw new FormatException($"line {i + 1}: not a line of text: \"{Excerpt(line)}\"");
             var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             if (words.Length == 0) continue;
             try
@@ -43,6 +46,32 @@ public sealed class InputScript
             }
         }
         return new InputScript(events);
+    }
+
+    private static bool IsText(string line)
+    {
+        foreach (char c in line)
+        {
+            if (c is '\t' or '\r') continue;
+            if (c == '\uFFFD' || char.GetUnicodeCategory(c) is UnicodeCategory.Control or UnicodeCategory.Format
+                    or UnicodeCategory.PrivateUse or UnicodeCategory.OtherNotAssigned)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The line's start in printable ASCII: anything else is written as a \u escape.</summary>
+    private static string Excerpt(string line)
+    {
+        const int Shown = 24;
+        var excerpt = new StringBuilder();
+        foreach (char c in line.AsSpan(0, Math.Min(line.Length, Shown)))
+        {
+            if (c is >= ' ' and < (char)0x7F) excerpt.Append(c);
+            else excerpt.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+        }
+        if (line.Length > Shown) excerpt.Append("...");
+        return excerpt.ToString();
     }
 
     private static ScriptEvent ParseEvent(string[] words)

@@ -22,6 +22,15 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.Screenshot is { } screenshot && ScreenshotTarget.Problem(screenshot) is { } problem)
+        {
+            return UsageError($"--screenshot: {problem}");
+        }
+        var scene = options.Scene ?? GameSetup.FirstScene;
+        if (!GameSetup.Scenes.Any(s => s.Name == scene))
+        {
+            return UsageError($"--scene: no scene named '{scene}' (there are: {string.Join(", ", GameSetup.Scenes.Select(s => s.Name).Order(StringComparer.Ordinal))})");
+        }
         InputScript? script = null;
         if (options.InputScript is { } scriptPath)
         {
@@ -56,11 +65,6 @@ public static class Program
             if (reported.Add(e.ToString())) log.Error(e.ToString());
         };
         GameSetup.Register(game);
-        var scene = options.Scene ?? GameSetup.FirstScene;
-        if (!game.Scenes.Exists(scene))
-        {
-            return UsageError($"--scene: no scene named '{scene}' (there are: {string.Join(", ", game.Scenes.Names.Order(StringComparer.Ordinal))})");
-        }
         var texts = GameSetup.AllTexts();
         if (progress.Notice is { } notice)
         {

@@ -17,6 +17,17 @@ public static class GameSetup
     /// <summary>The scene a host starts the game in.</summary>
     public const string FirstScene = SceneNames.Preload;
 
+    /// <summary>Every scene by name with its builder, so that a host can check a scene's name before it builds a game.</summary>
+    public static readonly IReadOnlyList<(string Name, SceneBuilder Build)> Scenes =
+    [
+        (SceneNames.Preload, PreloadScene.Build),
+        (SceneNames.Title, TitleScene.Build),
+        (SceneNames.Loading, LoadingScene.Build),
+        (SceneNames.Main, MainScene.Build),
+        (SceneNames.EndLoad, EndLoadScene.Build),
+        (SceneNames.Ending, EndingScene.Build),
+    ];
+
     /// <summary>Registers every scene by name and the templates found by resource path, and routes the mixer's output groups to their volume parameters.</summary>
     public static void Register(Game game)
     {
@@ -28,12 +39,7 @@ public static class GameSetup
         GuidanceTemplates.Register(game);
         ResultPanelTemplate.Register(game);
         WorldSetup.RegisterContent(game);
-        game.Scenes.Register(SceneNames.Preload, PreloadScene.Build);
-        game.Scenes.Register(SceneNames.Title, TitleScene.Build);
-        game.Scenes.Register(SceneNames.Loading, LoadingScene.Build);
-        game.Scenes.Register(SceneNames.Main, MainScene.Build);
-        game.Scenes.Register(SceneNames.EndLoad, EndLoadScene.Build);
-        game.Scenes.Register(SceneNames.Ending, EndingScene.Build);
+        foreach (var (name, build) in Scenes) game.Scenes.Register(name, build);
         foreach (var (group, parameter) in MixerGroups.Routes) game.Mixer.Route(group, parameter);
     }
 

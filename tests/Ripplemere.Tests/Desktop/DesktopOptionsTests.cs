@@ -77,6 +77,48 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--help" }, 0)]
     public void TheProgramExitsWithTheUsageStatus(string[] args, int status)
     {
+        Assert.Contains("usage: Ripplemere", RunProgram(args, status));
+    }
+
+    /// <summary>Command lines that name something the game cannot use: each is refused before a data folder or store exists.</summary>
+    public static TheoryData<string, string[]> RefusedBeforeStarting => new()
+    {
+        { "there is no folder", ["--screenshot", "{scratch}/missing/shot.png"] },
+        { "is a file, not a folder", ["--screenshot", "{scratch}/plain/shot.png"] },
+        { "is a folder, not a file", ["--screenshot", "{scratch}/folder.png"] },
+        { "no scene named 'Nowhere' (there are: ", ["--scene", "Nowhere"] },
+        { "line 2: not a line of text: \"\\u0000\\u0001", ["--input-script", "{scratch}/binary.txt"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedBeforeStarting))]
+    public void PathsAndNamesThatCannotBeUsedAreRefusedBeforeAnythingIsCreated(string reason, string[] args)
+    {
+        var scratch = Directory.CreateTempSubdirectory("ripplemere-options-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(scratch, "plain"), "");
+            Directory.CreateDirectory(Path.Combine(scratch, "folder.png"));
+            File.WriteAllBytes(Path.Combine(scratch, "binary.txt"), [(byte)'#', (byte)'\n', 0, 1, 27, (byte)'[', 0xff]);
+            var dataDirectory = Path.Combine(scratch, "data");
+            string[] line = [.. args.Select(a => a.Replace("{scratch}", scratch)), "--data-dir", dataDirectory];
+
+            var output = RunProgram(line, 2);
+
+            var first = output.Split('\n')[0];
+            Assert.StartsWith("ripplemere: ", first);
+            Assert.Contains(reason, first);
+            Assert.True(first.All(c => c is >= ' ' and < (char)0x7F), first);
+            Assert.False(Directory.Exists(dataDirectory));
+        }
+        finally
+        {
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+
+    private static string RunProgram(string[] args, int status)
+    {
         var error = Console.Error;
         var output = Console.Out;
         var captured = new StringWriter();
@@ -91,6 +133,6 @@ public sealed class DesktopOptionsTests
             Console.SetError(error);
             Console.SetOut(output);
         }
-        Assert.Contains("usage: Ripplemere", captured.ToString());
+        return captured.ToString();
     }
 }

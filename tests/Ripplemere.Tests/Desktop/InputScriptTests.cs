@@ -55,6 +55,22 @@ public sealed class InputScriptTests
         Assert.StartsWith($"line {line}: ", e.Message);
     }
 
+    [Theory]
+    [InlineData("0 press 1 1\n\u007fELF\u0002\u0001\u0001\0\0 release", 2, "\\u007fELF\\u0002\\u0001\\u0001\\u0000\\u0000 release")]
+    [InlineData("1 key \u001b[2Ja", 1, "1 key \\u001b[2Ja")]
+    [InlineData("\uFFFD\uFFFDPNG", 1, "\\ufffd\\ufffdPNG")]
+    [InlineData("1 release \u202e", 1, "1 release \\u202e")]
+    [InlineData("0 move 1 1 \u0007\u0007\u0007\u0007\u0007\u0007\u0007\u0007\u0007\u0007\u0007\u0007\u0007\u0007", 1, "0 move 1 1 \\u0007\\u0007")]
+    public void BinaryContentIsShownAsAPrintableExcerptOfItsLine(string text, int line, string excerpt)
+    {
+        var e = Assert.Throws<FormatException>(() => InputScript.Parse(text));
+
+        Assert.StartsWith($"line {line}: ", e.Message);
+        Assert.Contains(excerpt, e.Message);
+        Assert.True(e.Message.All(c => c is >= ' ' and < (char)0x7F), e.Message);
+        Assert.True(e.Message.Length < 200, e.Message);
+    }
+
     [Fact]
     public void APressAndAReleaseAtOneMomentAreBothSeen()
     {
