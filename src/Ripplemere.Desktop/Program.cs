@@ -1,5 +1,6 @@
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Storage;
+using Ripplemere.Session;
 
 namespace Ripplemere.Desktop;
 
@@ -65,6 +66,7 @@ public static class Program
             if (reported.Add(e.ToString())) log.Error(e.ToString());
         };
         GameSetup.Register(game);
+        if (progress.Store is SqliteProgressStore saved) SaveNotices.Listen(game, saved);
         var texts = GameSetup.AllTexts();
         if (progress.Notice is { } notice)
         {

@@ -51,6 +51,7 @@ public static class GameSetup
             .Concat(EndingTexts.All)
             .Concat(AlbumTexts.All)
             .Concat(PlayTexts.All)
+            .Concat(SaveTexts.All)
             .Concat(ResultTexts.All)
             .Concat(MenuTexts.All)
             .Concat(MotionTexts.All)

@@ -26,6 +26,9 @@ public sealed class MemoryProgressStore : IProgressStore
     internal bool Holds(string key, object value) =>
         values.TryGetValue(key, out var stored) && stored.Equals(value);
 
+    /// <summary>The value the key holds as it is stored, of whatever type.</summary>
+    internal object Value(string key) => values[key];
+
     /// <summary>
     /// Stores any value as it is; a value of none of the three types makes the key present
     /// but unreadable, which is how a row with an unknown type is mirrored.

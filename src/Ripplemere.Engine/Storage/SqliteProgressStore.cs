@@ -40,6 +40,10 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
     private readonly SqliteParameter valueParameter;
     private readonly MemoryProgressStore mirror;
 
+    /// <summary>Keys whose values this session holds but the file does not, after writes that failed.</summary>
+    private readonly HashSet<string> unsaved = new(StringComparer.Ordinal);
+    private readonly List<string> unsavedOrder = new();
+
     private SqliteProgressStore(SqliteConnection connection, MemoryProgressStore mirror)
     {
         this.connection = connection;
@@ -124,8 +128,51 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
             return;
         }
         // The game goes on with the value whatever happens to the file: a write that cannot reach
-        // the disk (disk full, file removed) is reported once and the session keeps its progress.
+        // the disk (disk full, a table that refuses it) is reported once, the session keeps the value,
+        // and every later write first tries again to save what the file still misses.
         mirror.Put(key, value);
+        if (unsaved.Count > 0)
+        {
+            unsaved.Add(key);
+            SaveUnsaved();
+            return;
+        }
+        try
+        {
+            Upsert(key, type, value);
+        }
+        catch (SqliteException e)
+        {
+            unsaved.Add(key);
+            Report(e);
+        }
+    }
+
+    /// <summary>Writes the kept values the file misses, one by one, and tells when the last of them is in.</summary>
+    private void SaveUnsaved()
+    {
+        unsavedOrder.Clear();
+        unsavedOrder.AddRange(unsaved);
+        foreach (var key in unsavedOrder)
+        {
+            var value = mirror.Value(key);
+            try
+            {
+                Upsert(key, TypeName(value), value);
+            }
+            catch (SqliteException e)
+            {
+                Report(e);
+                return;
+            }
+            unsaved.Remove(key);
+        }
+        WriteFailure = null;
+        WritesRecovered?.Invoke();
+    }
+
+    private void Upsert(string key, string type, object value)
+    {
         if (value is float f && float.IsNaN(f))
         {
             // SQLite keeps NaN as NULL, which the table refuses; the value only lives in this session.
@@ -135,23 +182,34 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
         typeParameter.Value = type;
         // Floats go to SQLite as doubles, which hold every float exactly.
         valueParameter.Value = value is float single ? (double)single : value;
-        try
-        {
-            upsert.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            if (WriteFailure is not null) return;
-            WriteFailure = $"Progress could not be saved ({e.SqliteErrorCode}: {e.Message}); this session will not be kept.";
-            WriteFailed?.Invoke(WriteFailure);
-        }
+        upsert.ExecuteNonQuery();
     }
 
-    /// <summary>The first write that could not reach the file, as a message for the player; null while all is well.</summary>
+    private static string TypeName(object value) => value switch
+    {
+        int => "int",
+        float => "float",
+        _ => "string",
+    };
+
+    private void Report(SqliteException e)
+    {
+        if (WriteFailure is not null) return;
+        WriteFailure = $"Progress could not be saved ({e.SqliteErrorCode}: {e.Message}); this session will not be kept.";
+        WriteFailed?.Invoke(WriteFailure);
+    }
+
+    /// <summary>
+    /// Why the file misses values this session holds, as a message for the log; null while every
+    /// value has reached it.
+    /// </summary>
     public string? WriteFailure { get; private set; }
 
-    /// <summary>Raised once, on the first write that could not reach the file.</summary>
+    /// <summary>Raised on the first write that could not reach the file, and again only after the file has caught up.</summary>
     public event Action<string>? WriteFailed;
+
+    /// <summary>Raised when every value kept since a failed write has reached the file.</summary>
+    public event Action? WritesRecovered;
 
     private static void Execute(SqliteConnection connection, string sql)
     {
