@@ -1,20 +1,29 @@
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Input;
+using Ripplemere.Engine.Platform;
 using Ripplemere.Engine.Storage;
+using Ripplemere.Session;
 
 namespace Ripplemere.Bench;
 
 /// <summary>
-/// Plays the whole game headless with seeded random input, from the boot scene, for a number of
-/// simulated minutes. Every exception is printed as it happens and play goes on; when the game quits,
-/// a new one boots on the same saved progress, as a player starting it again would.
+/// Plays the whole game headless for a number of simulated minutes, from the boot scene: a random hand
+/// and, for a seeded share of the gestures, a hand with a purpose that plays legs to their end. Every
+/// exception is printed as it happens and play goes on; every simulated minute the puddle's counters and
+/// the saved flag strings are checked. When the game quits, a new one boots on the same saved progress,
+/// as a player starting it again would. Late in the run the player comes back with progress one photo
+/// short of a complete book, so that the last leg reaches the ending.
 /// </summary>
 /// <param name="newGame">Builds a game, with its scenes registered, on a store with a seed.</param>
 public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootScene, TextWriter output)
 {
     private const int FramesPerMinute = 60 * 60;
 
+    /// <summary>The share of the run played on a fresh record before the nearly complete one is taken up.</summary>
+    private const double FreshShare = 0.7;
+
     private readonly List<MonkeyFault> faults = new();
+    private readonly List<CounterFault> counterFaults = new();
     private int seed;
     private long frame;
 
@@ -22,25 +31,35 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
     {
         this.seed = seed;
         faults.Clear();
+        counterFaults.Clear();
         frame = 0;
         long frames = (long)Math.Ceiling(minutes * FramesPerMinute);
         var random = new Random(seed);
-        var hand = new MonkeyHand(random, WidgetTargets.Operable);
+        var coverage = new MonkeyCoverage();
+        var hand = new MonkeyHand(random, WidgetTargets.Operable, new PurposefulHand(random, coverage), 0.7 + 0.25 * random.NextDouble());
         var store = new MemoryProgressStore();
         var input = new InputSnapshot();
+        bool nearlyComplete = false;
 
-        long heapStart = GC.GetTotalMemory(forceFullCollection: true);
+        long heapStart = GC.GetTotalMemory(forceFullCollection: true), heapMiddle = heapStart;
         var game = Boot(store, random);
         int games = 1;
-        var scenes = new List<string>();
         for (; frame < frames; frame++)
         {
             hand.Next(game, input);
             try { game.Step(BenchGame.FrameSeconds, input); }
             catch (Exception e) { Record(e); }
-            if (!scenes.Contains(game.Scenes.ActiveScene)) scenes.Add(game.Scenes.ActiveScene);
-            if (game.QuitRequested)
+            coverage.Saw(game);
+            if (frame % FramesPerMinute == FramesPerMinute - 1) Audit(game);
+            if (frame == frames / 2) heapMiddle = GC.GetTotalMemory(forceFullCollection: true);
+            bool comeBack = !nearlyComplete && frame >= frames * FreshShare && game.Scenes.ActiveScene == SceneNames.Title;
+            if (game.QuitRequested || comeBack)
             {
+                if (comeBack)
+                {
+                    nearlyComplete = true;
+                    store = OnePhotoShort();
+                }
                 game = Boot(store, random);
                 hand.Release(input);
                 games++;
@@ -50,10 +69,34 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
         long heapEnd = GC.GetTotalMemory(forceFullCollection: true);
         GC.KeepAlive(game);
 
-        output.WriteLine($"monkey: games started={games}, scenes reached: {string.Join(", ", scenes)}");
+        output.WriteLine($"monkey: games started={games}, scenes reached: {string.Join(", ", coverage.Scenes)}");
+        output.WriteLine($"monkey: pressed {coverage.Widgets.Count} widgets on {coverage.Pages.Count} pages: {string.Join(" ", coverage.Widgets)}");
         foreach (var kind in faults.GroupBy(f => f.Signature))
             output.WriteLine($"monkey: {kind.Count()} x (first at frame {kind.First().Frame}) {kind.Key}");
-        return new MonkeyReport(minutes, frames, faults.ToList(), heapStart, heapEnd);
+        return new MonkeyReport(minutes, frames, faults.ToList(), counterFaults.ToList(), coverage, heapStart, heapMiddle, heapEnd);
+    }
+
+    /// <summary>
+    /// A player's record with every tip seen and every photo but the first goldfish kind's, which the
+    /// leader earns at the next exit it enters: that leg completes the book.
+    /// </summary>
+    public static MemoryProgressStore OnePhotoShort()
+    {
+        var store = new MemoryProgressStore();
+        ProgressDefaults.CreateMissing(store, new HeadlessDevice().Today);
+        store.SetString(ProgressKeys.Tips, new string('1', FlagString.TipsWidth));
+        store.SetString(ProgressKeys.Album, "0" + new string('1', FlagString.AlbumWidth - 2) + "0");
+        return store;
+    }
+
+    private void Audit(Game game)
+    {
+        foreach (var what in WorldAudit.Check(game))
+        {
+            var fault = new CounterFault(seed, frame, what);
+            counterFaults.Add(fault);
+            output.WriteLine(fault);
+        }
     }
 
     private Game Boot(IProgressStore store, Random random)

@@ -12,7 +12,8 @@ namespace Ripplemere.Bench;
 /// aims at what is on the screen then.
 /// </summary>
 /// <param name="targets">The screen rectangles of the widgets that can be operated now.</param>
-public sealed class MonkeyHand(Random random, Func<Game, IReadOnlyList<ScreenRect>> targets)
+/// <param name="purpose">The hand of a player with a purpose, which takes over <paramref name="purposeShare"/> of the gestures it has one for.</param>
+public sealed class MonkeyHand(Random random, Func<Game, IReadOnlyList<ScreenRect>> targets, PurposefulHand? purpose = null, double purposeShare = 0)
 {
     private IEnumerator<int>? gesture;
 
@@ -35,58 +36,20 @@ public sealed class MonkeyHand(Random random, Func<Game, IReadOnlyList<ScreenRec
         input.Clear();
     }
 
-    private IEnumerable<int> Choose(Game game, InputSnapshot input) => random.Next(100) switch
+    private IEnumerable<int> Choose(Game game, InputSnapshot input)
     {
-        < 25 => Pause(random.Next(1, 30)),
-        < 55 => Tap(input, WidgetCentre(game) ?? RandomPoint(game), random.Next(1, 4)),
-        < 65 => Tap(input, RandomPoint(game), random.Next(1, 6)),
-        < 70 => Tap(input, RandomPoint(game), random.Next(30, 180)),
-        < 82 => Swipe(input, SwipeStart(game), RandomPoint(game), random.Next(5, 40)),
-        < 85 => Back(input),
-        < 92 => Letter(input, (char)('a' + random.Next(26)), random.Next(1, 10)),
-        _ => Tap(input, OddSpot(game), random.Next(1, 4)),
-    };
-
-    private static IEnumerable<int> Pause(int frames)
-    {
-        for (int i = 0; i < frames; i++) yield return i;
-    }
-
-    private static IEnumerable<int> Tap(InputSnapshot input, Vector2 at, int heldFrames)
-    {
-        input.Pointer = at;
-        input.PrimaryHeld = true;
-        for (int i = 0; i < heldFrames; i++) yield return i;
-        input.PrimaryHeld = false;
-        yield return heldFrames;
-    }
-
-    private static IEnumerable<int> Swipe(InputSnapshot input, Vector2 from, Vector2 to, int frames)
-    {
-        input.Pointer = from;
-        input.PrimaryHeld = true;
-        yield return 0;
-        for (int i = 1; i <= frames; i++)
+        if (purpose is not null && random.NextDouble() < purposeShare && purpose.Choose(game, input) is { } meant) return meant;
+        return random.Next(100) switch
         {
-            input.Pointer = Vector2.Lerp(from, to, i / (float)frames);
-            yield return i;
-        }
-        input.PrimaryHeld = false;
-        yield return frames + 1;
-    }
-
-    private static IEnumerable<int> Back(InputSnapshot input)
-    {
-        input.BackPressed = true;
-        yield return 0;
-    }
-
-    private static IEnumerable<int> Letter(InputSnapshot input, char key, int heldFrames)
-    {
-        input.KeysHeld.Add(key);
-        for (int i = 0; i < heldFrames; i++) yield return i;
-        input.KeysHeld.Remove(key);
-        yield return heldFrames;
+            < 25 => Gestures.Pause(random.Next(1, 30)),
+            < 55 => Gestures.Tap(input, WidgetCentre(game) ?? RandomPoint(game), random.Next(1, 4)),
+            < 65 => Gestures.Tap(input, RandomPoint(game), random.Next(1, 6)),
+            < 70 => Gestures.Tap(input, RandomPoint(game), random.Next(30, 180)),
+            < 82 => Gestures.Swipe(input, SwipeStart(game), RandomPoint(game), random.Next(5, 40)),
+            < 85 => Gestures.Back(input),
+            < 92 => Gestures.Letter(input, (char)('a' + random.Next(26)), random.Next(1, 10)),
+            _ => Gestures.Tap(input, OddSpot(game), random.Next(1, 4)),
+        };
     }
 
     private Vector2? WidgetCentre(Game game)
