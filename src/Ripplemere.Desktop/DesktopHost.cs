@@ -21,6 +21,12 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
 
     private readonly InputSnapshot snapshot = new();
 
+    /// <summary>Called before every frame's step with the frame's number; the windowed benchmark swims its school with it.</summary>
+    public Action<Game, int>? BeforeFrame { get; init; }
+
+    /// <summary>Times the frames; its line is printed at exit when the overlay was on.</summary>
+    public FrameMeter Meter { get; init; } = new(options.Fps);
+
     /// <summary>Opens the window, runs <paramref name="firstScene"/> until the window closes, the game quits or the frames run out; returns the exit status.</summary>
     public int Run(string firstScene, IEnumerable<string> texts)
     {
@@ -80,6 +86,8 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         for (int frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
             if (Raylib.WindowShouldClose() || game.QuitRequested) break;
+            Meter.Tick();
+            BeforeFrame?.Invoke(game, frame);
             var box = Fit();
             input.Read(snapshot, box);
             // A script replays the same on every machine only when every frame lasts the same.
@@ -95,6 +103,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             shown?.DrawTo(new Rectangle(0, 0, box.Width, box.Height));
             ui.Draw(game);
             banner.Draw(fonts, box.Width, box.Height, seconds);
+            Meter.Draw(0, 0);
             Raylib.EndTextureMode();
             textures.Sweep();
 
@@ -103,6 +112,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             picture.DrawTo(new Rectangle(box.X, box.Y, box.Width, box.Height));
             Raylib.EndDrawing();
         }
+        if (Meter.WasShown) Console.WriteLine(Meter.Summary());
         return options.Screenshot is { } path && !Screenshot(picture, path) ? 1 : 0;
     }
 
