@@ -18,6 +18,7 @@ public sealed class FrameMeter(bool shown, int warmUpFrames = 0)
     private long secondStart;
     private int frames;
     private TimeSpan cpuAtStart;
+    private long allocatedAtStart;
     private string overlay = "";
 
     /// <summary>True once the overlay has been on, so that the run's figures are worth a line at exit.</summary>
@@ -33,6 +34,7 @@ public sealed class FrameMeter(bool shown, int warmUpFrames = 0)
         if (frames++ == warmUpFrames)
         {
             cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             run.Clear();
         }
         else if (last != 0)
@@ -60,12 +62,23 @@ public sealed class FrameMeter(bool shown, int warmUpFrames = 0)
         Raylib.DrawText(overlay, x + 6, y + 4, size, Color.White);
     }
 
-    /// <summary>The measured frames' rate, median, 99th percentile and slowest time, and the process's CPU time per frame.</summary>
-    public string Summary()
-    {
-        var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart;
-        long count = Math.Max(run.Count, 1);
-        return string.Create(CultureInfo.InvariantCulture,
-            $"frames={run.Count} frames/s={1000.0 * run.Count / Math.Max(run.TotalMilliseconds, 1e-9):F1} p50={run.Percentile(0.5):F2}ms p99={run.Percentile(0.99):F2}ms max={run.MaxMilliseconds:F2}ms cpu-ms/frame={cpu.TotalMilliseconds / count:F1}");
-    }
+    /// <summary>Frames measured after the warm-up.</summary>
+    public long Frames => run.Count;
+
+    public double FramesPerSecond => 1000.0 * run.Count / Math.Max(run.TotalMilliseconds, 1e-9);
+
+    /// <summary>The time <paramref name="fraction"/> of the measured frames took at most, in milliseconds.</summary>
+    public double Percentile(double fraction) => run.Percentile(fraction);
+
+    public double MaxMilliseconds => run.MaxMilliseconds;
+
+    /// <summary>The whole process's CPU time (the graphics threads too) per measured frame.</summary>
+    public double CpuMillisecondsPerFrame => (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalMilliseconds / Math.Max(run.Count, 1);
+
+    /// <summary>Bytes the game's thread allocated per measured frame.</summary>
+    public double BytesPerFrame => (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)Math.Max(run.Count, 1);
+
+    /// <summary>The measured frames' rate, median, 99th percentile and slowest time, and the CPU time per frame.</summary>
+    public string Summary() => string.Create(CultureInfo.InvariantCulture,
+        $"frames={Frames} frames/s={FramesPerSecond:F1} p50={Percentile(0.5):F2}ms p99={Percentile(0.99):F2}ms max={MaxMilliseconds:F2}ms cpu-ms/frame={CpuMillisecondsPerFrame:F1}");
 }
