@@ -46,7 +46,9 @@ public sealed class FrameTimes
         for (int step = 0; step < Steps; step++)
         {
             seen += histogram[step];
-            if (seen >= wanted) return Math.Min((step + 1) * StepMilliseconds, MaxMilliseconds);
+            if (seen < wanted) continue;
+            // The last step holds every longer frame, so its upper edge would be a guess.
+            return step == Steps - 1 ? MaxMilliseconds : Math.Min((step + 1) * StepMilliseconds, MaxMilliseconds);
         }
         return MaxMilliseconds;
     }
