@@ -6,7 +6,7 @@ namespace Ripplemere.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: Ripplemere.Bench --frames N [--scene NAME] [--seed S] [--school N]\n" +
+        "usage: Ripplemere.Bench --frames N [--scene NAME] [--seed S] [--school N] [--window]\n" +
         "       Ripplemere.Bench --store-writes\n" +
         "       Ripplemere.Bench --monkey [--minutes M] [--seed S]";
 
@@ -15,12 +15,12 @@ public sealed class BenchOptions
 
     private static readonly Dictionary<string, (BenchMode Mode, string[] Options)> Modes = new()
     {
-        ["--frames"] = (BenchMode.Frames, ["--frames", "--scene", "--seed", "--school"]),
+        ["--frames"] = (BenchMode.Frames, ["--frames", "--scene", "--seed", "--school", "--window"]),
         ["--store-writes"] = (BenchMode.StoreWrites, ["--store-writes"]),
         ["--monkey"] = (BenchMode.Monkey, ["--monkey", "--minutes", "--seed"]),
     };
 
-    private static readonly HashSet<string> Flags = ["--store-writes", "--monkey"];
+    private static readonly HashSet<string> Flags = ["--store-writes", "--monkey", "--window"];
 
     private delegate bool TryRead<T>(string text, out T value);
 
@@ -37,6 +37,9 @@ public sealed class BenchOptions
 
     /// <summary>The school size asked of the play scene, when given.</summary>
     public int? School { get; private init; }
+
+    /// <summary>Run the frames in the real window instead of headless.</summary>
+    public bool Window { get; private init; }
 
     /// <summary>Simulated minutes the monkey plays.</summary>
     public double Minutes { get; private init; } = 1;
@@ -99,6 +102,7 @@ public sealed class BenchOptions
             Scene = given.GetValueOrDefault("--scene", "main"),
             Seed = seed,
             School = given.ContainsKey("--school") ? school : null,
+            Window = given.ContainsKey("--window"),
             Minutes = minutes,
         };
     }

@@ -36,6 +36,7 @@ public static class Program
             SchoolSwim.PrepareStore(store, new HeadlessDevice().Today);
             swim = new SchoolSwim(school);
         }
+        if (options.Window) return WindowBenchmark.Run(options, store, swim);
         var game = BenchGame.Create(store, options.Seed);
         if (!game.Scenes.Exists(options.Scene))
             return Fail($"no scene named '{options.Scene}' (there are: {string.Join(", ", game.Scenes.Names)})");

@@ -5,7 +5,9 @@ namespace Ripplemere.Desktop;
 
 /// <summary>
 /// A separable Gaussian blur: one horizontal and one vertical pass, each of five taps that lean on
-/// bilinear sampling to weigh nine pixels. The strength spreads the taps further apart.
+/// bilinear sampling to weigh nine pixels. The strength spreads the taps further apart. Both passes
+/// work at half the source's size: the result is soft anyway, and a quarter of the pixels is a
+/// quarter of the cost.
 /// </summary>
 public sealed class BlurPass : IDisposable
 {
@@ -30,6 +32,12 @@ public sealed class BlurPass : IDisposable
     /// <summary>Tap spacing in pixels of a 960-pixel-high picture at strength 1, so the blur looks alike at any resolution.</summary>
     private const float PixelsPerStrength = 1f;
 
+    /// <summary>
+    /// Below this strength even the outer taps stay within about a pixel of a 960-pixel-high picture:
+    /// the play blur of 0.3 changes about one pixel in a hundred, each by a shade, so it is not drawn.
+    /// </summary>
+    public const float VisibleStrength = 0.5f;
+
     private readonly Shader shader;
     private readonly int stepLocation;
     private readonly RenderTarget across = new();
@@ -41,11 +49,15 @@ public sealed class BlurPass : IDisposable
         stepLocation = Raylib.GetShaderLocation(shader, "texelStep");
     }
 
-    /// <summary>Blurs <paramref name="source"/> and returns the target that holds the result.</summary>
+    /// <summary>True when a blur of <paramref name="strength"/> makes a difference one can see.</summary>
+    public static bool Shows(float strength) => strength >= VisibleStrength;
+
+    /// <summary>Blurs <paramref name="source"/> and returns the half-size target that holds the result.</summary>
     public RenderTarget Apply(RenderTarget source, float strength)
     {
-        across.Ensure(source.Width, source.Height, TextureFilter.Bilinear);
-        down.Ensure(source.Width, source.Height, TextureFilter.Bilinear);
+        int width = Math.Max(1, source.Width / 2), height = Math.Max(1, source.Height / 2);
+        across.Ensure(width, height, TextureFilter.Bilinear);
+        down.Ensure(width, height, TextureFilter.Bilinear);
         float spacing = strength * PixelsPerStrength * source.Height / 960f;
         Pass(source, across, new Vector2(spacing / source.Width, 0f));
         Pass(across, down, new Vector2(0f, spacing / source.Height));

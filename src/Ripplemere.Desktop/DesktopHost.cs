@@ -10,9 +10,9 @@ namespace Ripplemere.Desktop;
 
 /// <summary>
 /// The window and its loop, in raylib's plain shape: read the input into a snapshot, step the game,
-/// draw. The world is drawn into a target of at most 1024 pixels high, blurred when the camera asks,
-/// enlarged into the picture, and the interface is drawn over it; the picture is then copied into the
-/// letterboxed middle of the window.
+/// draw. The world is drawn into a target of at most 1024 pixels high, blurred when the camera asks
+/// for a blur one can see, and enlarged straight into the letterboxed middle of the window, where the
+/// interface is drawn over it.
 /// </summary>
 public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, DesktopOptions options, InputScript? script)
 {
@@ -20,6 +20,12 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
     public const int WindowHeight = 960;
 
     private readonly InputSnapshot snapshot = new();
+
+    /// <summary>Called before every frame's step with the frame's number; the windowed benchmark swims its school with it.</summary>
+    public Action<Game, int>? BeforeFrame { get; init; }
+
+    /// <summary>Times the frames; its line is printed at exit when the overlay was on.</summary>
+    public FrameMeter Meter { get; init; } = new(options.Fps);
 
     /// <summary>Opens the window, runs <paramref name="firstScene"/> until the window closes, the game quits or the frames run out; returns the exit status.</summary>
     public int Run(string firstScene, IEnumerable<string> texts)
@@ -58,7 +64,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         using var textures = new TextureCache();
         using var blur = new BlurPass();
         using var worldTarget = new RenderTarget();
-        using var picture = new RenderTarget();
+        using var screenshot = new Screenshot();
         var world = new WorldRenderer(textures);
         var ui = new UiRenderer(textures, fonts);
         var banner = new NoticeBanner(game.Notices);
@@ -80,6 +86,8 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         for (int frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
             if (Raylib.WindowShouldClose() || game.QuitRequested) break;
+            Meter.Tick();
+            BeforeFrame?.Invoke(game, frame);
             var box = Fit();
             input.Read(snapshot, box);
             // A script replays the same on every machine only when every frame lasts the same.
@@ -88,22 +96,22 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             sound.Update(game);
             if (game.Scenes.ActiveScene != scene) log.Info($"scene {scene = game.Scenes.ActiveScene}");
 
-            picture.Ensure(box.Width, box.Height, TextureFilter.Point);
             var shown = DrawWorld(world, blur, worldTarget, box);
-            Raylib.BeginTextureMode(picture.Raylib);
-            Raylib.ClearBackground(Color.Black);
-            shown?.DrawTo(new Rectangle(0, 0, box.Width, box.Height));
-            ui.Draw(game);
-            banner.Draw(fonts, box.Width, box.Height, seconds);
-            Raylib.EndTextureMode();
-            textures.Sweep();
-
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
-            picture.DrawTo(new Rectangle(box.X, box.Y, box.Width, box.Height));
+            PictureArea.Begin(box);
+            shown?.DrawTo(new Rectangle(0, 0, box.Width, box.Height));
+            ui.Origin = new System.Numerics.Vector2(box.X, box.Y);
+            ui.Draw(game);
+            banner.Draw(fonts, box.Width, box.Height, seconds);
+            Meter.Draw(0, 0);
+            PictureArea.End();
+            if (options.Screenshot is not null && (frame + 1 == options.Frames || game.QuitRequested)) screenshot.Take(box);
             Raylib.EndDrawing();
+            textures.Sweep();
         }
-        return options.Screenshot is { } path && !Screenshot(picture, path) ? 1 : 0;
+        if (Meter.WasShown) Console.WriteLine(Meter.Summary());
+        return options.Screenshot is { } path && !screenshot.Write(path, log) ? 1 : 0;
     }
 
     /// <summary>The picture's place in the window as it is now; the game sees the picture's size.</summary>
@@ -118,24 +126,15 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
     private RenderTarget? DrawWorld(WorldRenderer world, BlurPass blur, RenderTarget target, Letterbox box)
     {
         if (Camera.Main(game) is not { } camera) return null;
-        var (width, height) = camera.TargetTexture is { } texture ? (texture.Width, texture.Height) : RenderScale.Reduce(box.Width, box.Height);
-        bool blurred = camera.BlurStrength > 0f;
+        // The display keeps its mode: a lower one the game asks for becomes the size the world is drawn at.
+        var (width, height) = camera.TargetTexture is { } texture ? (texture.Width, texture.Height)
+            : game.Screen.RequestedMode is { } mode ? (mode.Width, mode.Height)
+            : RenderScale.Reduce(box.Width, box.Height);
+        bool blurred = BlurPass.Shows(camera.BlurStrength);
         // The blur's taps fall between pixels and want smooth sampling; the plain enlargement keeps its pixels.
         var filter = blurred || camera.TargetTexture?.FilterMode == EngineFilter.Bilinear ? TextureFilter.Bilinear : TextureFilter.Point;
         target.Ensure(width, height, filter);
         world.Draw(game, camera, target);
         return blurred ? blur.Apply(target, camera.BlurStrength) : target;
-    }
-
-    /// <summary>Writes the last picture as a PNG, read back from the graphics card.</summary>
-    private bool Screenshot(RenderTarget picture, string path)
-    {
-        var image = Raylib.LoadImageFromTexture(picture.Texture);
-        Raylib.ImageFlipVertical(ref image);
-        bool written = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (written) log.Info($"screenshot written to {path}");
-        else log.Error($"cannot write the screenshot to {path}");
-        return written;
     }
 }

@@ -15,6 +15,7 @@ public sealed class DesktopOptions
           --frames N            quit after N frames (N >= 1)
           --screenshot FILE     write a PNG of the last frame to FILE (.png)
           --input-script FILE   replay timed presses, moves, releases and keys from FILE
+          --fps                 show frames/s and frame times (F10 toggles), and print them at exit
           --help                show this help
         """;
 
@@ -35,6 +36,9 @@ public sealed class DesktopOptions
 
     public bool Help { get; private set; }
 
+    /// <summary>Show the frame-time overlay from the start.</summary>
+    public bool Fps { get; private set; }
+
     /// <exception cref="UsageException">An unknown option, a missing or bad value, or an option given twice.</exception>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -47,6 +51,11 @@ public sealed class DesktopOptions
             if (name == "--help")
             {
                 options.Help = true;
+                continue;
+            }
+            if (name == "--fps")
+            {
+                options.Fps = true;
                 continue;
             }
             if (!TakesValue(name)) throw new UsageException($"unknown option '{name}'");

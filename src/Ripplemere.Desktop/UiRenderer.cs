@@ -19,6 +19,9 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
     private readonly List<Text> staleTexts = new();
     private Rectangle? clip;
 
+    /// <summary>Where the picture's top-left corner lies in the window.</summary>
+    public Vector2 Origin { get; set; }
+
     public void Draw(Game game)
     {
         canvases.Clear();
@@ -161,13 +164,17 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
             area = new Rectangle(x, y, Math.Max(0f, right - x), Math.Max(0f, bottom - y));
         }
         clip = area;
-        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+        Scissor(area);
     }
 
     private void Unclip(Rectangle? outer)
     {
         clip = outer;
-        if (outer is { } area) Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+        if (outer is { } area) Scissor(area);
         else Raylib.EndScissorMode();
     }
+
+    /// <summary>Clipping counts window pixels, while the widgets are laid out in picture pixels.</summary>
+    private void Scissor(Rectangle area) => Raylib.BeginScissorMode(
+        (int)(area.X + Origin.X), (int)(area.Y + Origin.Y), (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
 }

@@ -32,6 +32,9 @@ public abstract class Component
     internal bool Awoken;
     internal bool Started;
 
+    /// <summary>Awoken but not started because it was disabled or inactive: it starts once it is enabled and active again.</summary>
+    internal bool WaitingToStart;
+
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("component is not attached");
 
@@ -45,7 +48,11 @@ public abstract class Component
     public bool Enabled
     {
         get => enabled;
-        set => enabled = value;
+        set
+        {
+            if (value && !enabled && WaitingToStart) gameObject?.Game.ResumeStart(this);
+            enabled = value;
+        }
     }
 
     /// <summary>True while the component gets frame calls: enabled, on an active live object.</summary>

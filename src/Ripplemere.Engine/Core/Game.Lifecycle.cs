@@ -34,9 +34,10 @@ public sealed partial class Game
             foreach (var c in startingNow)
             {
                 if (c.GameObject.IsDestroyed || c.Started) continue;
+                // A disabled component is not looked at again until it is enabled or its object activated.
                 if (!c.IsActiveAndEnabled)
                 {
-                    pendingStart.Add(c);
+                    c.WaitingToStart = true;
                     continue;
                 }
                 c.Started = true;
@@ -45,7 +46,7 @@ public sealed partial class Game
                 catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
             }
             startingNow.Clear();
-            // Disabled components stay pending; stop once a pass starts nothing new.
+            // Stop once a pass starts nothing new.
             if (!startedAny) break;
         }
     }
@@ -129,10 +130,20 @@ public sealed partial class Game
 
     private void Wake(Component c)
     {
-        if (c.Awoken) return;
+        if (c.Awoken)
+        {
+            if (c.WaitingToStart) ResumeStart(c);
+            return;
+        }
         c.Awoken = true;
         try { c.Awake(); }
         catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
+        pendingStart.Add(c);
+    }
+
+    internal void ResumeStart(Component c)
+    {
+        c.WaitingToStart = false;
         pendingStart.Add(c);
     }
 

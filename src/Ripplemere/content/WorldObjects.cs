@@ -2,6 +2,7 @@ using System.Numerics;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Physics;
 using Ripplemere.Engine.Rendering;
+using Ripplemere.Menus;
 
 namespace Ripplemere.Content;
 
@@ -11,12 +12,13 @@ public static class WorldObjects
     /// <summary>How far the world camera stands in front of the water: screen points at depth 10 lie on it.</summary>
     public const float CameraDistance = 10f;
 
-    /// <summary>The scene's world camera, tagged so that components find it as the main one.</summary>
+    /// <summary>The scene's world camera, tagged so that components find it as the main one; on tall screens it asks for a lower resolution.</summary>
     public static GameObject MainCamera(Color background)
     {
         var obj = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         obj.Transform.LocalPosition = new Vector3(0f, 0f, -CameraDistance);
         obj.AddComponent<Camera>().BackgroundColor = background;
+        obj.AddComponent<LowResolution>();
         return obj;
     }
 

@@ -24,7 +24,8 @@ public sealed class FrameBenchmarkTests
 
         var report = new FrameBenchmark(game).Run("busy", 200);
 
-        Assert.Equal(FrameBenchmark.WarmUpFrames + 200, updates);
+        Assert.Equal(report.WarmUpFrames + 200, updates);
+        Assert.InRange(report.WarmUpFrames, FrameBenchmark.MinWarmUpFrames, FrameBenchmark.MaxWarmUpFrames);
         // The kilobyte with its array header, and nothing from the warm-up.
         Assert.InRange(report.BytesPerFrame, Kilobyte, Kilobyte + 128);
     }

@@ -109,6 +109,26 @@ public class LifecycleTests
         Assert.Empty(journal);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_awoken_component_held_back_from_starting_starts_once_it_is_enabled_or_activated_again(bool byEnabling)
+    {
+        var t = new TestGame();
+        var journal = new List<string>();
+        var (obj, probe) = MakeProbe(journal, "p");
+        t.Game.AddRoot(obj);
+        if (byEnabling) probe.Enabled = false;
+        else obj.SetActive(false);
+        t.Run(3);
+        Assert.Equal(new[] { "p.Awake" }, journal);
+
+        if (byEnabling) probe.Enabled = true;
+        else obj.SetActive(true);
+        t.Run(1);
+        Assert.Equal(new[] { "p.Awake", "p.Start", "p.Update", "p.LateUpdate" }, journal.Where(e => !e.EndsWith("FixedUpdate")));
+    }
+
     [Fact]
     public void Sibling_index_orders_children_and_world_transform_follows_parents()
     {

@@ -59,4 +59,21 @@ public sealed class RenderScaleTests
         Assert.Same(camera.TargetTexture, low._subCamera.BlitsAfterEverything[0]);
         Assert.Single(cameraObject.Transform.Children);
     }
+
+    [Theory]
+    [InlineData(540, 960, 1f, 540, 960)]
+    [InlineData(1080, 2048, 0.5f, 540, 1024)]
+    [InlineData(1081, 2048, 0.5f, 540, 1024)]
+    public void Low_resolution_asks_for_a_full_screen_60_hz_mode_at_most_1024_high(int w, int h, float rate, int mw, int mh)
+    {
+        var t = new TestGame();
+        t.Game.Screen.Resize(w, h);
+        var obj = new Ripplemere.Engine.Core.GameObject("Main Camera");
+        var low = obj.AddComponent<LowResolution>();
+        t.Game.AddRoot(obj);
+        t.Run();
+
+        Assert.Equal(rate, low.screenRate);
+        Assert.Equal(new Ripplemere.Engine.Platform.DisplayMode(mw, mh, true, 60), t.Game.Screen.RequestedMode);
+    }
 }

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Ripplemere.Engine.Diagnostics;
+
+namespace Ripplemere.Desktop;
+
+/// <summary>
+/// Times every frame of the window from one frame's start to the next. With <c>--fps</c> (or after
+/// F10) it shows the frames per second and the slowest 1 % of the last second in the top-left corner,
+/// and its <see cref="Summary"/> gives the run's figures for the exit line.
+/// </summary>
+public sealed class FrameMeter(bool shown, int warmUpFrames = 0)
+{
+    private readonly FrameTimes run = new();
+    private readonly FrameTimes second = new();
+    private long last;
+    private long secondStart;
+    private int frames;
+    private TimeSpan cpuAtStart;
+    private long allocatedAtStart;
+    private string overlay = "";
+
+    /// <summary>True once the overlay has been on, so that the run's figures are worth a line at exit.</summary>
+    public bool WasShown { get; private set; } = shown;
+
+    public bool Shown { get; private set; } = shown;
+
+    /// <summary>Called at the start of every frame.</summary>
+    public void Tick()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F10)) WasShown |= Shown = !Shown;
+        long now = Stopwatch.GetTimestamp();
+        if (frames++ == warmUpFrames)
+        {
+            cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            run.Clear();
+        }
+        else if (last != 0)
+        {
+            double ms = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            run.Add(ms);
+            second.Add(ms);
+        }
+        last = now;
+        if (secondStart == 0) secondStart = now;
+        if (Stopwatch.GetElapsedTime(secondStart, now).TotalSeconds < 1.0) return;
+        // Once a second, and only while it shows, the figures become a new text.
+        if (Shown) overlay = string.Create(CultureInfo.InvariantCulture,
+            $"{1000.0 * second.Count / Stopwatch.GetElapsedTime(secondStart, now).TotalMilliseconds:F0} fps  p99 {second.Percentile(0.99):F1} ms");
+        second.Clear();
+        secondStart = now;
+    }
+
+    /// <summary>Draws the overlay over a picture whose top-left corner is at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public void Draw(int x, int y)
+    {
+        if (!Shown || overlay.Length == 0) return;
+        const int size = 20;
+        Raylib.DrawRectangle(x, y, Raylib.MeasureText(overlay, size) + 12, size + 8, new Color((byte)0, (byte)0, (byte)0, (byte)160));
+        Raylib.DrawText(overlay, x + 6, y + 4, size, Color.White);
+    }
+
+    /// <summary>Frames measured after the warm-up.</summary>
+    public long Frames => run.Count;
+
+    public double FramesPerSecond => 1000.0 * run.Count / Math.Max(run.TotalMilliseconds, 1e-9);
+
+    /// <summary>The time <paramref name="fraction"/> of the measured frames took at most, in milliseconds.</summary>
+    public double Percentile(double fraction) => run.Percentile(fraction);
+
+    public double MaxMilliseconds => run.MaxMilliseconds;
+
+    /// <summary>The whole process's CPU time (the graphics threads too) per measured frame.</summary>
+    public double CpuMillisecondsPerFrame => (Process.GetCurrentProcess().TotalProcessorTime - cpuAtStart).TotalMilliseconds / Math.Max(run.Count, 1);
+
+    /// <summary>Bytes the game's thread allocated per measured frame.</summary>
+    public double BytesPerFrame => (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)Math.Max(run.Count, 1);
+
+    /// <summary>The measured frames' rate, median, 99th percentile and slowest time, and the CPU time per frame.</summary>
+    public string Summary() => string.Create(CultureInfo.InvariantCulture,
+        $"frames={Frames} frames/s={FramesPerSecond:F1} p50={Percentile(0.5):F2}ms p99={Percentile(0.99):F2}ms max={MaxMilliseconds:F2}ms cpu-ms/frame={CpuMillisecondsPerFrame:F1}");
+}
