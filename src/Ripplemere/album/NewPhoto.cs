@@ -247,6 +247,7 @@ public sealed class NewPhoto : Component
         }
         Score.ClearHeader(andHide: true);
         Score.Hide(all: true);
+        Score.ShowReadings();
         ShowPhoto(false);
         if (session is not null) session.PhotoDisplay_flg = false;
         ShowClosing(true);
