@@ -76,6 +76,9 @@ public sealed class NewPhoto : Component
 
     private bool Jp => Session?.jp ?? false;
 
+    /// <summary>The sheet is waiting for the player's tap to take its next step (the session routes taps here).</summary>
+    public bool TakesTaps => intro_flg && Session is { stopTime: true, menu_flg: false, PhotoDisplay_flg: true };
+
     protected override void Start()
     {
         if (Jp)

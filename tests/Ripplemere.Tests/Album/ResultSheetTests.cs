@@ -44,4 +44,40 @@ public sealed class ResultSheetTests
         }
         Assert.True(p.Panel!.ChildAt(0, 3, 3, 0)!.GetComponent<Image>()!.Enabled, "the point gauge's bar is hidden beside the buttons");
     }
+
+    private static Text Cue(AwardPanel p) => p.Panel!.ChildAt(0, 4)!.GetComponent<Text>()!;
+
+    [Fact]
+    public void After_a_second_and_a_half_without_a_tap_the_sheet_asks_for_one_until_the_next_tap()
+    {
+        var p = AwardPanel.Later(AwardPanel.AllTipsSeen).Checkpoint(3).Arrived();
+        var cue = Cue(p);
+
+        p.T.Run(85);
+        Assert.False(cue.Enabled, "the cue came before 1.5 s without a tap");
+        p.T.Run(10);
+        Assert.True(cue.Enabled, "no cue after 1.5 s without a tap");
+        Assert.Equal("Tap to continue", cue.Content);
+        float alpha = cue.Color.A;
+        p.T.Run(30);
+        Assert.NotEqual(alpha, cue.Color.A);
+
+        // The count has ended meanwhile: the tap brings the photo and takes the cue away; it comes back only after another wait.
+        p.T.Input.Pointer = new System.Numerics.Vector2(270f, 300f);
+        p.T.Input.PrimaryHeld = true;
+        p.T.Run();
+        Assert.False(cue.Enabled, "the cue stayed through the tap");
+        Assert.Equal("photo 3", p.Stage());
+        p.T.Input.PrimaryHeld = false;
+        p.T.Run(80);
+        Assert.False(cue.Enabled);
+        p.T.Run(20);
+        Assert.True(cue.Enabled);
+
+        // The buttons wait for a press on one of them, and the cue stays away.
+        p.Tap();
+        Assert.Equal("buttons", p.Stage());
+        p.T.Run(200);
+        Assert.False(cue.Enabled, "the cue asks for a tap beside the buttons");
+    }
 }
