@@ -76,6 +76,9 @@ public sealed class NewPhoto : Component
 
     private bool Jp => Session?.jp ?? false;
 
+    /// <summary>The sheet is waiting for the player's tap to take its next step (the session routes taps here).</summary>
+    public bool TakesTaps => intro_flg && Session is { stopTime: true, menu_flg: false, PhotoDisplay_flg: true };
+
     protected override void Start()
     {
         if (Jp)
@@ -247,6 +250,7 @@ public sealed class NewPhoto : Component
         }
         Score.ClearHeader(andHide: true);
         Score.Hide(all: true);
+        Score.ShowReadings();
         ShowPhoto(false);
         if (session is not null) session.PhotoDisplay_flg = false;
         ShowClosing(true);

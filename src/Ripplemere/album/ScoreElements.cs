@@ -11,8 +11,8 @@ namespace Ripplemere.Album;
 /// <summary>
 /// The score side of a result panel as the photo award sees it, found by position from the panel's
 /// first child: its backdrop (child 1) and the score area (child 3) with the header, the fish row, the
-/// distance row, the point gauge and the credited points. The award dims it behind the first tip and
-/// hides it while photos are shown.
+/// distance row, the point gauge and the credited points. The award dims it behind the first tip,
+/// hides it while photos are shown and shows it again beside the closing buttons.
 /// </summary>
 public sealed class ScoreElements
 {
@@ -38,6 +38,9 @@ public sealed class ScoreElements
 
     private readonly GameObject body;
 
+    /// <summary>The colours <see cref="Dim"/> replaced (the bar's last), so that the closing step can give them back; null: never dimmed.</summary>
+    private Color[]? undimmed;
+
     public ScoreElements(GameObject body) => this.body = body;
 
     /// <summary>The header, which runs the count.</summary>
@@ -56,9 +59,24 @@ public sealed class ScoreElements
         if (all) HideMarks();
     }
 
+    /// <summary>
+    /// The leg's figures back on the sheet, as the count left them, for the closing step: the player sees
+    /// what the leg earned while choosing to go on. The level-up flash stays put away.
+    /// </summary>
+    public void ShowReadings()
+    {
+        foreach (var path in Readings)
+            if (path != LevelFlash) Show(path, true);
+        if (undimmed is null) return;
+        for (int i = 0; i < DimmedWhite.Length; i++) Paint(DimmedWhite[i], undimmed[i]);
+        Paint(Bar, undimmed[^1]);
+        undimmed = null;
+    }
+
     /// <summary>Lays the results back behind the first tip: faded, without their badges and pop-up.</summary>
     public void Dim()
     {
+        undimmed ??= [.. DimmedWhite.Select(ColourOf), ColourOf(Bar)];
         foreach (var path in DimmedWhite) Paint(path, Dimmed);
         Paint(Bar, DimmedBar);
         HeaderFlag(HideFlag, true);
@@ -88,6 +106,8 @@ public sealed class ScoreElements
     {
         if (body.ChildAt(path)?.GetComponent<Graphic>() is { } graphic) graphic.Enabled = shown;
     }
+
+    private Color ColourOf(int[] path) => body.ChildAt(path)?.GetComponent<Graphic>()?.Color ?? Color.White;
 
     private void Paint(int[] path, Color color)
     {

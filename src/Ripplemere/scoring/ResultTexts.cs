@@ -13,5 +13,9 @@ public static class ResultTexts
 
     public static string Title(bool jp) => jp ? "タイトルへ" : "Title";
 
-    public static IEnumerable<string> All => [Banner(false), Banner(true), Continue(false), Continue(true), Title(false), Title(true), "0123456789.m"];
+    /// <summary>The cue at the bottom of the sheet while it waits for a tap.</summary>
+    public static string TapToContinue(bool jp) => jp ? "タップで次へ" : "Tap to continue";
+
+    public static IEnumerable<string> All =>
+        [Banner(false), Banner(true), Continue(false), Continue(true), Title(false), Title(true), TapToContinue(false), TapToContinue(true), "0123456789.m"];
 }

@@ -16,6 +16,8 @@ public sealed partial class GameController
 
     private Album.Album? albumScratch;
     private LumenCtrl? lumen;
+    private GameObject? leaderBodyOwner;
+    private Rigidbody2D? leaderBody;
 
     private Album.Album AlbumScratch => albumScratch ??= GetComponent<Album.Album>()!;
 
@@ -183,8 +185,8 @@ public sealed partial class GameController
     }
 
     /// <summary>
-    /// Scrolls one layer so that the leader drifts back to the centre, and counts the scrolling as
-    /// distance: every call adds its step to <see cref="mile"/>, whatever <paramref name="fnum"/>.
+    /// Scrolls one layer so that the leader drifts back to the centre and never leaves the view
+    /// (<see cref="ScrollCatchUp"/>), and counts the scrolling as distance: every call adds its step to <see cref="mile"/>, whatever <paramref name="fnum"/>.
     /// </summary>
     public void Scroll(GameObject layer, float fnum)
     {
@@ -198,6 +200,12 @@ public sealed partial class GameController
         float dt = Time.DeltaTime;
         float dx = dt * rx * sx * ScrollSpeed;
         float dy = dt * ry * sy * ScrollSpeed;
+        if (LeaderBody is { } body)
+        {
+            // Judged from the leader's place at the start of the frame, so every layer moves by the same step.
+            dx = ScrollCatchUp.Step(dx, gp.X, body.Velocity.X, ScrollCatchUp.StartX, ScrollCatchUp.EdgeX, dt);
+            dy = ScrollCatchUp.Step(dy, gp.Y, body.Velocity.Y, ScrollCatchUp.StartY, ScrollCatchUp.EdgeY, dt);
+        }
         var move = Vector3.Zero;
         if (fish.X < 0f) move.X = dx * fnum;
         else if (fish.X > 0f) move.X = -dx * fnum;
@@ -205,6 +213,20 @@ public sealed partial class GameController
         else if (fish.Y > 0f) move.Y = -dy * fnum;
         layer.Transform.Position += move;
         mile += MathF.Sqrt(dx * dx + dy * dy) / 3f;
+    }
+
+    /// <summary>The leader's body; null while the marker stands in for a lost school.</summary>
+    private Rigidbody2D? LeaderBody
+    {
+        get
+        {
+            if (!ReferenceEquals(main_Fish, leaderBodyOwner))
+            {
+                leaderBodyOwner = main_Fish;
+                leaderBody = main_Fish?.GetComponent<Rigidbody2D>();
+            }
+            return leaderBody;
+        }
     }
 
     /// <summary>The pull toward the centre: a sine ramp within 3 units of an axis, full beyond.</summary>

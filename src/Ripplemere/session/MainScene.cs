@@ -37,6 +37,9 @@ public static class MainScene
     public static IEnumerable<float> Build(SceneBuild build)
     {
         var game = build.Game;
+        // Play starts alike whatever led here (the boot scene, the ending, a scene named at start-up):
+        // a store the boot scene never prepared would leave the leader a top speed of 0.
+        ProgressDefaults.CreateMissing(game.Store, game.Device.Today);
         Sprite[][] groups =
         [
             [PlayArt.Floor(game)],

@@ -47,6 +47,9 @@ public static class ResultPanelTemplate
 
     private static readonly Vector2 ClosingAt = new(0f, -625f);
 
+    /// <summary>The tap cue sits on the sheet's last ruled lines, under the credited points and the award text.</summary>
+    private static readonly Vector2 TapCueAt = new(0f, -440f);
+
     /// <summary>The closing buttons sit side by side on their plate, this far either side of its centre.</summary>
     private static readonly Vector2 ButtonOffset = new(230f, 6f);
 
@@ -84,8 +87,11 @@ public static class ResultPanelTemplate
 
         Widgets.Image(body, "Backdrop", ResultArt.Card(game), CardAt, new Vector2(ResultArt.CardWidth, ResultArt.CardHeight)).RaycastTarget = false;
 
-        BuildPhotoArea(game, body, font);
+        var award = BuildPhotoArea(game, body, font);
         ScoreAreaTemplate.Build(game, body, data, CardAt);
+        var cue = Widgets.Text(body, "TapCue", "", TapCueAt, new Vector2(640f, 60f), 36, WaterPalette.Tint(WaterPalette.Ink, 0.85f),
+            TextAlignment.MiddleCenter, font);
+        cue.GameObject.AddComponent<TapCue>().Award = award;
         return root;
     }
 
@@ -93,7 +99,7 @@ public static class ResultPanelTemplate
     /// The photo area: the photo with its award text, the camera flash folded away, and the closing plate
     /// with the continue and back buttons, all waiting hidden until the award sequence needs them.
     /// </summary>
-    private static void BuildPhotoArea(Game game, GameObject body, TextFont font)
+    private static NewPhoto BuildPhotoArea(Game game, GameObject body, TextFont font)
     {
         var foam = WaterPalette.Tint(WaterPalette.Foam);
         var area = Widgets.Cover(body, "PhotoArea");
@@ -121,6 +127,7 @@ public static class ResultPanelTemplate
         ClosingButton(area, "ContinueBt", ScreenArt.Button(game), ClosingAt + new Vector2(-ButtonOffset.X, ButtonOffset.Y),
             ResultTexts.Continue(jp), foam, font, award.Restart);
         ClosingButton(area, "BackBt", ScreenArt.QuietButton(game), ClosingAt + ButtonOffset, ResultTexts.Title(jp), foam, font, award.AppTermination);
+        return award;
     }
 
     private static void ClosingButton(GameObject area, string name, Sprite picture, Vector2 at, string label, Color ink, TextFont font, Action onClick)
