@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ripplemere.Content;
 using Ripplemere.Engine.Core;
 using Ripplemere.Menus;
@@ -5,7 +6,7 @@ using Ripplemere.Tests.Session;
 
 namespace Ripplemere.Tests.Menus;
 
-/// <summary>The real play scene on a later run, with the in-game menu opened by a press on the notebook button.</summary>
+/// <summary>The real play scene on a later run, play started by a first tap on the water, driven through presses on its widgets.</summary>
 public sealed class MenuRig
 {
     /// <summary>Frames (at 60 a second of real time) for a page to slide in or out.</summary>
@@ -16,7 +17,11 @@ public sealed class MenuRig
         S = new PlayScene(PlayScene.LaterRun);
         S.T.Run();
         S.Session.jp = japanese;
+        S.PressAt(Water);
     }
+
+    /// <summary>A picture pixel on open water, away from every play button.</summary>
+    public static readonly Vector2 Water = new(200f, 650f);
 
     public PlayScene S { get; }
 
