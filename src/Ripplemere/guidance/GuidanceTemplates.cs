@@ -52,7 +52,7 @@ public static class GuidanceTemplates
         var root = Widgets.Canvas("HowToCvs", TipSortOrder);
         root.AddComponent<MenuCtrl>();
         var holder = Widgets.Cover(root, "Page");
-        MenuTemplates.Dim(holder);
+        MenuTemplates.Dim(holder, catchesPresses: false);
         var cardImage = Widgets.Image(holder, "Tutorial", ScreenArt.TipCard(game), new Vector2(0f, 40f), new Vector2(880f, 1120f));
         cardImage.RaycastTarget = false;
         var card = cardImage.GameObject;

@@ -41,14 +41,16 @@ public static class MenuTemplates
     }
 
     /// <summary>
-    /// A page's dimmed backdrop over the whole screen. The page takes every press that falls on it; a page
-    /// that pauses the game is given the play screen's notebook button as its way out when it opens.
+    /// A page's dimmed backdrop over the whole screen. A page that catches presses takes every press that
+    /// falls on it (a page that pauses the game is given the notebook button as its way out when it opens);
+    /// one that does not lets presses through to the play screen.
     /// </summary>
-    public static void Dim(GameObject obj)
+    public static void Dim(GameObject obj, bool catchesPresses)
     {
         var dim = obj.AddComponent<Image>();
         dim.Color = WaterPalette.Tint(WaterPalette.Abyss, 0.6f);
-        if (Canvas.Of(obj.Transform) is { } page) page.TakesPresses = true;
+        dim.RaycastTarget = catchesPresses;
+        if (catchesPresses && Canvas.Of(obj.Transform) is { } page) page.TakesPresses = true;
     }
 
     private static GameObject Mainmenu(Game game)
@@ -57,7 +59,7 @@ public static class MenuTemplates
         var ctrl = root.AddComponent<MenuCtrl>();
         ctrl.LoadPages(game.Resources);
         var holder = Widgets.Cover(root, "Pages");
-        Dim(holder);
+        Dim(holder, catchesPresses: true);
         var status = holder.Add(StatusPage(game));
         status.GetComponent<ObjectReciver>()!.Menu = root;
         return root;
@@ -132,7 +134,7 @@ public static class MenuTemplates
         var foam = WaterPalette.Tint(WaterPalette.Foam);
         // Its own canvas: over the menu when asked from there, over the play screen's hints when asked in play.
         var dialog = Widgets.Canvas("BackToInfo", QuestionSortOrder);
-        Dim(dialog);
+        Dim(dialog, catchesPresses: true);
         var backTo = dialog.AddComponent<BackTo>();
         var card = Widgets.Image(dialog, "Card", PageArt.Card(game, 800, 560), Vector2.Zero, new Vector2(800f, 560f)).GameObject;
         Widgets.Text(card, "Question", "", new Vector2(0f, 80f), new Vector2(740f, 260f), 38, WaterPalette.Tint(WaterPalette.Ink),

@@ -173,11 +173,16 @@ public sealed partial class GameController
         menu_flg = false;
     }
 
-    /// <summary>A page the menu button closes takes every press on it but those on the menu button.</summary>
+    /// <summary>
+    /// A page the menu button closes (the menu, a tip page opened over play) takes every press on it, on its
+    /// backdrop (child 0) too, but those on the menu button.
+    /// </summary>
     private void LeaveByMenuButton(GameObject page)
     {
-        if (page.GetComponent<Canvas>() is { } canvas)
-            canvas.PassThrough = UICanvas?.ChildAt(0, PlayInterface.MenuButton)?.GetComponent<Image>();
+        if (page.GetComponent<Canvas>() is not { } canvas) return;
+        canvas.TakesPresses = true;
+        canvas.PassThrough = UICanvas?.ChildAt(0, PlayInterface.MenuButton)?.GetComponent<Image>();
+        if (page.ChildAt(0)?.GetComponent<Image>() is { } backdrop) backdrop.RaycastTarget = true;
     }
 
     private void DestroyStopObj()
