@@ -36,6 +36,7 @@ public static class GameSetup
         RippleTemplate.Register(game);
         MovAdjustMenuTemplate.Register(game);
         MenuTemplates.Register(game);
+        PlaceholderPages.Register(game);
         GuidanceTemplates.Register(game);
         ResultPanelTemplate.Register(game);
         WorldSetup.RegisterContent(game);

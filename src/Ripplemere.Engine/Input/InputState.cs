@@ -5,7 +5,8 @@ namespace Ripplemere.Engine.Input;
 /// <summary>
 /// The input as the game's components read it during a frame: the primary press (the mouse is the
 /// touch) with its edges, the pointer, the Back key, letter keys and the acceleration.
-/// Interface widgets do not consume presses: every press is seen here too.
+/// Interface widgets do not consume presses, except a page's (<see cref="Ui.Canvas.TakesPresses"/>): a press
+/// that lands on a page is not seen here, from its going down to its release.
 /// </summary>
 public sealed class InputState
 {
@@ -21,12 +22,24 @@ public sealed class InputState
     public bool BackPressed { get; private set; }
 
     /// <summary>The primary press went down this frame.</summary>
-    public bool PrimaryDown => primaryHeld && !primaryWasHeld;
+    public bool PrimaryDown => RawDown && !PressTaken;
 
-    public bool PrimaryHeld => primaryHeld;
+    public bool PrimaryHeld => primaryHeld && !PressTaken;
 
     /// <summary>The primary press was released this frame.</summary>
-    public bool PrimaryUp => !primaryHeld && primaryWasHeld;
+    public bool PrimaryUp => RawUp && !PressTaken;
+
+    /// <summary>The press that is down, or was released this frame, landed on a page, which keeps it.</summary>
+    public bool PressTaken { get; private set; }
+
+    /// <summary>The press as the interface sees it, before any page takes it.</summary>
+    internal bool RawDown => primaryHeld && !primaryWasHeld;
+
+    internal bool RawHeld => primaryHeld;
+
+    internal bool RawUp => !primaryHeld && primaryWasHeld;
+
+    internal void TakePress() => PressTaken = true;
 
     public bool GetKey(char key) => held.Contains(char.ToLowerInvariant(key));
 
@@ -45,6 +58,8 @@ public sealed class InputState
 
     internal void Advance(InputSnapshot snapshot)
     {
+        // A taken press is given back to no one: it ends the frame after its release.
+        if (!primaryHeld) PressTaken = false;
         primaryWasHeld = primaryHeld;
         primaryHeld = snapshot.PrimaryHeld;
         PointerPosition = snapshot.Pointer;

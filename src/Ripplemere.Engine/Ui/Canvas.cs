@@ -18,6 +18,18 @@ public sealed class Canvas : Component
 
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// A page: a press that lands on one of its widgets (its backdrop included) is its own. Widgets of
+    /// canvases beneath do not get it, and game code reading <see cref="Game.Input"/> does not see it.
+    /// </summary>
+    public bool TakesPresses { get; set; }
+
+    /// <summary>
+    /// A widget beneath this page that presses on the page still reach where it lies (the way out of a
+    /// page that pauses the game, for one); null for none.
+    /// </summary>
+    public Graphic? PassThrough { get; set; }
+
     /// <summary>Screen pixels per canvas unit.</summary>
     public float Scale => Math.Min(Game.Screen.Width / ReferenceWidth, Game.Screen.Height / ReferenceHeight);
 

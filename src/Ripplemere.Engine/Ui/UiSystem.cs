@@ -9,7 +9,9 @@ namespace Ripplemere.Engine.Ui;
 /// within a canvas, later in depth-first child order is on top) and from there to the nearest enabled
 /// button or toggle (for the click) and slider or scroll view (for the drag) on it or above it. A click
 /// happens on the release when the pointer is over the same widget again and the press was not dragged
-/// away by a scroll view or slider. Widgets do not consume presses: <see cref="Game.Input"/> still sees them.
+/// away by a scroll view or slider. Widgets do not consume presses: <see cref="Game.Input"/> still sees them,
+/// unless the press lands on a page (<see cref="Canvas.TakesPresses"/>), which keeps it from the canvases
+/// beneath and from the game, but for the page's <see cref="Canvas.PassThrough"/>.
 /// </summary>
 public sealed class UiSystem(Game game)
 {
@@ -39,9 +41,9 @@ public sealed class UiSystem(Game game)
         var input = game.Input;
         try
         {
-            if (input.PrimaryDown) Press(input.PointerPosition);
-            else if (input.PrimaryHeld) Hold(input.PointerPosition);
-            else if (input.PrimaryUp) Release(input.PointerPosition);
+            if (input.RawDown) Press(input.PointerPosition);
+            else if (input.RawHeld) Hold(input.PointerPosition);
+            else if (input.RawUp) Release(input.PointerPosition);
         }
         catch (Exception e) when (game.ExceptionHandler is not null)
         {
@@ -56,6 +58,7 @@ public sealed class UiSystem(Game game)
         pressPixels = pixels;
         dragged = false;
         if (PressTarget is null) return;
+        if (IsPage(pressCanvas)) game.Input.TakePress();
         clickTarget = HandlerAbove<IClickHandler>(PressTarget.Transform);
         dragTarget = HandlerAbove<IDragHandler>(PressTarget.Transform);
         pressed = clickTarget as Selectable ?? dragTarget as Selectable;
@@ -103,6 +106,11 @@ public sealed class UiSystem(Game game)
             FindTop(c.GameObject, c.ScreenToRoot(pixels), ref top);
             if (top is null) continue;
             canvas = c;
+            if (c.TakesPresses && c.PassThrough is { } through && Reaches(through, pixels, out var below))
+            {
+                canvas = below;
+                return through;
+            }
             return top;
         }
         canvas = null;
@@ -144,6 +152,22 @@ public sealed class UiSystem(Game game)
             var child = children[i].GameObject;
             if (child.GetComponent<Canvas>() is null) FindTop(child, rootPoint, ref top);
         }
+    }
+
+    /// <summary>The canvas, or one it lies on, is a page.</summary>
+    private static bool IsPage(Canvas? canvas)
+    {
+        for (var c = canvas; c is not null; c = c.Transform.Parent is { } parent ? Canvas.Of(parent) : null)
+            if (c.TakesPresses) return true;
+        return false;
+    }
+
+    /// <summary>A widget that is shown and takes presses lies under the point.</summary>
+    private static bool Reaches(Graphic widget, Vector2 pixels, out Canvas? canvas)
+    {
+        canvas = Canvas.Of(widget.Transform);
+        return canvas is not null && widget is { IsActiveAndEnabled: true, RaycastTarget: true }
+            && widget.RectTransform.Contains(canvas.ScreenToRoot(pixels));
     }
 
     private static T? HandlerAbove<T>(Transform from) where T : class

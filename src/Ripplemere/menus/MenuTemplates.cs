@@ -1,9 +1,7 @@
 using System.Numerics;
 using Ripplemere.Content;
 using Ripplemere.Content.Art;
-using Ripplemere.Engine.Animation;
 using Ripplemere.Engine.Core;
-using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Ui;
 using SkiaSharp;
 
@@ -11,20 +9,21 @@ namespace Ripplemere.Menus;
 
 /// <summary>
 /// The in-game menu ("Mainmenu": a root with <see cref="MenuCtrl"/> whose child 0 holds the pages), its
-/// status page and the back-to-title question, by resource path.
+/// status page, its settings page and the back-to-title question, by resource path.
 /// </summary>
 public static class MenuTemplates
 {
     public const string MainmenuPath = "Menus/Mainmenu";
-    public const string MainMenuPath = "Menus/MainMenu";
 
-    /// <summary>Menus lie over the play screen's interface and the hints.</summary>
+    /// <summary>Menus lie over the play screen's interface and the hints; the question lies over the menus.</summary>
     public const int SortOrder = 10;
+    public const int QuestionSortOrder = SortOrder + 1;
 
     /// <summary>The status page's buttons, after its readings (child 0); the photo book's button is the fourth child.</summary>
     public const int ReturnButton = 1;
-    public const int MotionButton = 2;
+    public const int SettingsButton = 2;
     public const int BackToTitleButton = 4;
+    public const int HowToButton = 5;
 
     /// <summary>Where the level bar lies on the notebook (its centre, from the notebook's centre) and how wide it is when full.</summary>
     private static readonly Vector2 BarCentre = new(214f, 294f);
@@ -36,30 +35,31 @@ public static class MenuTemplates
     public static void Register(Game game)
     {
         game.Resources.RegisterTemplate(MainmenuPath, new Template("Mainmenu", Mainmenu));
-        game.Resources.RegisterTemplate(MainMenuPath, new Template("MainMenu", StatusPage));
+        game.Resources.RegisterTemplate(MenuCtrl.MainMenuPath, new Template("MainMenu", StatusPage));
+        game.Resources.RegisterTemplate(MenuCtrl.SettingMenuPath, new Template("SettingMenu", SettingMenuTemplate.Build));
         game.Resources.RegisterTemplate(MenuCtrl.BackToInfoPath, new Template("BackToInfo", BackToInfo));
     }
 
     /// <summary>
-    /// A page's dimmed backdrop over the whole screen. A pausing page lets presses through to the play
-    /// screen's notebook button, which closes it again; a question catches them.
+    /// A page's dimmed backdrop over the whole screen. A page that catches presses takes every press that
+    /// falls on it (a page that pauses the game is given the notebook button as its way out when it opens);
+    /// one that does not lets presses through to the play screen.
     /// </summary>
     public static void Dim(GameObject obj, bool catchesPresses)
     {
         var dim = obj.AddComponent<Image>();
         dim.Color = WaterPalette.Tint(WaterPalette.Abyss, 0.6f);
         dim.RaycastTarget = catchesPresses;
+        if (catchesPresses && Canvas.Of(obj.Transform) is { } page) page.TakesPresses = true;
     }
 
     private static GameObject Mainmenu(Game game)
     {
         var root = Widgets.Canvas("Mainmenu", SortOrder);
         var ctrl = root.AddComponent<MenuCtrl>();
-        ctrl.MainMenu = game.Resources.Load(MainMenuPath);
-        ctrl.BackToInfo = game.Resources.Load(MenuCtrl.BackToInfoPath);
-        ctrl.MovAdjustMenu = game.Resources.Load(MenuCtrl.MovAdjustMenuPath);
+        ctrl.LoadPages(game.Resources);
         var holder = Widgets.Cover(root, "Pages");
-        Dim(holder, catchesPresses: false);
+        Dim(holder, catchesPresses: true);
         var status = holder.Add(StatusPage(game));
         status.GetComponent<ObjectReciver>()!.Menu = root;
         return root;
@@ -107,25 +107,23 @@ public static class MenuTemplates
         for (int i = 0; i < labels.Length; i++)
             Widgets.Text(sheet, $"RecordLabel{i}", labels[i], new Vector2(-75f, 60f - 100f * i), new Vector2(390f, 60f), 34, ink,
                 TextAlignment.MiddleLeft, font);
-        var slide = new AnimatorController();
-        slide.AddState("In", new AnimationClip("StatusIn", 0.4f).AnimatePosition([],
-            (0f, NotebookAt + new Vector2(0f, -1500f)), (0.28f, NotebookAt + new Vector2(0f, 30f)), (0.4f, NotebookAt)));
-        sheet.AddComponent(new Animator(slide) { UpdateMode = AnimatorUpdateMode.UnscaledTime });
+        MenuPageAnimation.Animate(sheet, NotebookAt);
 
         var foam = WaterPalette.Tint(WaterPalette.Foam);
         Widgets.Button(page, "ReturnBt", ScreenArt.Button(game), new Vector2(0f, -330f), new Vector2(440f, 130f),
             MenuTexts.ReturnToGame(jp), 48, foam, font, reciver.SubReturnGame);
-        Widgets.Button(page, "MotionBt", ScreenArt.QuietButton(game), new Vector2(-185f, -480f), new Vector2(340f, 104f),
-            MenuTexts.MotionSettings(jp), 40, foam, font, reciver.SubMovAdjustOpen);
-        var photo = Widgets.Image(page, "PhotoBt", ScreenArt.QuietButton(game), new Vector2(185f, -480f), new Vector2(340f, 104f));
-        // The photo book is not among the pages yet: its button shows the badge but takes no presses.
-        var photoButton = photo.GameObject.AddComponent<Button>();
-        photoButton.TargetGraphic = photo;
-        photoButton.Interactable = false;
-        Decor(Widgets.Image(photo.GameObject, "NewBadge", HudArt.Badge(game), new Vector2(150f, 42f), new Vector2(56f, 56f)));
-        Widgets.Text(photo.GameObject, "Label", MenuTexts.PhotoBook(jp), Vector2.Zero, new Vector2(340f, 104f), 40, foam, TextAlignment.MiddleCenter, font);
-        Widgets.Button(page, "TitleBt", ScreenArt.QuietButton(game), new Vector2(0f, -730f), new Vector2(440f, 120f),
-            MenuTexts.BackToTitle(jp), 42, foam, font, reciver.BackToTitle);
+        Widgets.Button(page, "SettingsBt", ScreenArt.QuietButton(game), new Vector2(-185f, -480f), new Vector2(340f, 104f),
+            MenuTexts.Settings(jp), 40, foam, font, reciver.SubSettings);
+        var photo = Widgets.Button(page, "PhotoBt", ScreenArt.QuietButton(game), new Vector2(185f, -480f), new Vector2(340f, 104f),
+            MenuTexts.PhotoBook(jp), 40, foam, font, reciver.SubPhotoCollection);
+        // The badge is the button's first child, in front of its label.
+        var badge = Widgets.Image(photo.GameObject, "NewBadge", HudArt.Badge(game), new Vector2(150f, 42f), new Vector2(56f, 56f));
+        Decor(badge);
+        badge.GameObject.Transform.SetAsFirstSibling();
+        Widgets.Button(page, "TitleBt", ScreenArt.QuietButton(game), new Vector2(185f, -610f), new Vector2(340f, 104f),
+            MenuTexts.BackToTitle(jp), 40, foam, font, reciver.BackToTitle);
+        Widgets.Button(page, "HowToBt", ScreenArt.QuietButton(game), new Vector2(-185f, -610f), new Vector2(340f, 104f),
+            MenuTexts.HowToPlay(jp), 40, foam, font, reciver.SubHowToOpen);
         return page;
     }
 
@@ -134,8 +132,8 @@ public static class MenuTemplates
         bool jp = game.Device.IsJapanese;
         var font = jp ? TextFont.Japanese : TextFont.Latin;
         var foam = WaterPalette.Tint(WaterPalette.Foam);
-        var dialog = new GameObject("BackToInfo", ui: true);
-        dialog.RectTransform!.Stretch();
+        // Its own canvas: over the menu when asked from there, over the play screen's hints when asked in play.
+        var dialog = Widgets.Canvas("BackToInfo", QuestionSortOrder);
         Dim(dialog, catchesPresses: true);
         var backTo = dialog.AddComponent<BackTo>();
         var card = Widgets.Image(dialog, "Card", PageArt.Card(game, 800, 560), Vector2.Zero, new Vector2(800f, 560f)).GameObject;

@@ -35,6 +35,16 @@ public static class MenuTexts
 
     public static string BackToTitle(bool jp) => jp ? "タイトルへ戻る" : "Back to title";
 
+    public static string Settings(bool jp) => jp ? "設定" : "Settings";
+
+    public static string SettingsHint(bool jp) => jp ? "音と金魚の動きを\n好みに合わせられます" : "Tune the sounds of the puddle\nand how your goldfish swim";
+
+    public static string Sound(bool jp) => jp ? "サウンド" : "Sound";
+
+    public static string HowToPlay(bool jp) => jp ? "遊び方" : "How to play";
+
+    public static string Back(bool jp) => jp ? "戻る" : "Back";
+
     /// <summary>Every text above in both languages.</summary>
     public static IEnumerable<string> All
     {
@@ -57,6 +67,11 @@ public static class MenuTexts
                 yield return MotionSettings(jp);
                 yield return PhotoBook(jp);
                 yield return BackToTitle(jp);
+                yield return Settings(jp);
+                yield return SettingsHint(jp);
+                yield return Sound(jp);
+                yield return HowToPlay(jp);
+                yield return Back(jp);
             }
         }
     }

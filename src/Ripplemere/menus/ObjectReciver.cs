@@ -1,17 +1,34 @@
 using System.Numerics;
+using Ripplemere.Album;
 using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Ui;
 
 namespace Ripplemere.Menus;
 
 /// <summary>On every page of the menu: forwards the page's buttons to the menu's root.</summary>
 public sealed class ObjectReciver : Component
 {
+    /// <summary>On the photo list: the scroll view is on this child, the photo counter on that one.</summary>
+    public const int ListScrollChild = 5;
+    public const int PhotoCountChild = 2;
+
+    /// <summary>Canvas units per second the list is flung toward its end (or back to its start).</summary>
+    public const float ScrollFling = 3000f;
+
     /// <summary>The menu's root object, set when the page is created.</summary>
     public GameObject? Menu;
 
     private MenuCtrl? Ctrl => Menu?.GetComponent<MenuCtrl>();
 
     public void SubMainMenuOpen() => Ctrl?.MainMenuOpen();
+
+    public void SubSoundSetting() => Ctrl?.SoundSetting();
+
+    public void SubPhotoCollection() => Ctrl?.PhotoCollection();
+
+    public void SubHowToOpen() => Ctrl?.HowToOpen();
+
+    public void SubSettings() => Ctrl?.SettingOpen();
 
     public void SubMovAdjustOpen() => Ctrl?.MovAdjustOpen();
 
@@ -25,5 +42,13 @@ public sealed class ObjectReciver : Component
         dialog.Transform.LocalScale = Vector3.One;
         dialog.Transform.LocalPosition = Vector3.Zero;
         if (dialog.GetComponent<BackTo>() is { } backTo) backTo.jp = ctrl.Session?.jp ?? false;
+    }
+
+    /// <summary>The photo list's arrow: flings the list toward its end, or back to its start once it has reached the end.</summary>
+    public void ScrollDownBt()
+    {
+        if (GameObject.ChildAt(ListScrollChild)?.GetComponent<ScrollView>() is not { } list) return;
+        bool atEnd = GameObject.ChildAt(PhotoCountChild)?.GetComponent<PhotoCount>() is { rev_flg: true };
+        list.Velocity = new Vector2(0f, atEnd ? -ScrollFling : ScrollFling);
     }
 }

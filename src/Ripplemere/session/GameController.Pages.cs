@@ -1,7 +1,9 @@
 using Ripplemere.Album;
 using Ripplemere.Guidance;
 using Ripplemere.Menus;
+using Ripplemere.Content;
 using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Ui;
 
 namespace Ripplemere.Session;
 
@@ -29,6 +31,7 @@ public sealed partial class GameController
         if (Mainmenu is null) return;
         var menu = Game.Instantiate(Mainmenu, Transform.Position);
         if (menu.GetComponent<MenuCtrl>() is { } ctrl) ctrl.GameCtrl = GameObject;
+        LeaveByMenuButton(menu);
         Time.TimeScale = 0f;
         menu_flg = true;
         stopObj = menu;
@@ -46,8 +49,10 @@ public sealed partial class GameController
         }
         else if (HowToCvs is not null)
         {
+            CloseFoldedMenu();
             var page = Game.Instantiate(HowToCvs, Transform.Position);
             if (page.GetComponent<MenuCtrl>() is { } ctrl) ctrl.GameCtrl = GameObject;
+            LeaveByMenuButton(page);
             if (page.ChildAt(0, 0)?.GetComponent<Tutorial>() is { } tutorial) tutorial.TipsNumber = num;
             menu_flg = true;
             start_flg = true;
@@ -101,6 +106,12 @@ public sealed partial class GameController
     private void BackKey()
     {
         if (!Game.Input.BackPressed) return;
+        // Behind a folded motion panel the game runs, but the menu is still open: the key closes it.
+        if (Adjust_flg)
+        {
+            MenuOpen();
+            return;
+        }
         if (!stopTime)
         {
             ToggleBackToTitle();
@@ -148,6 +159,30 @@ public sealed partial class GameController
             Time.TimeScale = 0f;
         }
         backToFlg = !backToFlg;
+    }
+
+    /// <summary>
+    /// The menu runs the game behind its folded motion panel; anything else that opens over play (a tip, the
+    /// result panel) closes that menu first, so that one page at a time is open and tracked.
+    /// </summary>
+    private void CloseFoldedMenu()
+    {
+        if (!Adjust_flg) return;
+        DestroyStopObj();
+        Adjust_flg = false;
+        menu_flg = false;
+    }
+
+    /// <summary>
+    /// A page the menu button closes (the menu, a tip page opened over play) takes every press on it, on its
+    /// backdrop (child 0) too, but those on the menu button.
+    /// </summary>
+    private void LeaveByMenuButton(GameObject page)
+    {
+        if (page.GetComponent<Canvas>() is not { } canvas) return;
+        canvas.TakesPresses = true;
+        canvas.PassThrough = UICanvas?.ChildAt(0, PlayInterface.MenuButton)?.GetComponent<Image>();
+        if (page.ChildAt(0)?.GetComponent<Image>() is { } backdrop) backdrop.RaycastTarget = true;
     }
 
     private void DestroyStopObj()

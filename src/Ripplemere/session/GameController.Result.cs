@@ -27,6 +27,7 @@ public sealed partial class GameController
         }
         else
         {
+            CloseFoldedMenu();
             host?.panelOpen(num);
             Time.TimeScale = 0f;
             stopObj = ob;

@@ -131,7 +131,7 @@ public sealed partial class GameController
         addTimeFlg = false;
         TimerAdBt(false);
         GameTimer += AddedTime;
-        ResumeUnlessPaged();
+        Time.TimeScale = 1f;
     }
 
     public void ReLifePnlOpen() => Relife();
@@ -142,7 +142,7 @@ public sealed partial class GameController
         GfishGenerator(Vector3.Zero, true);
         relief = true;
         GfishVelosityReset();
-        ResumeUnlessPaged();
+        Time.TimeScale = 1f;
     }
 
     /// <summary>The safe-travel button: not while it is on already, nor in the danger just after a catch.</summary>
@@ -162,16 +162,7 @@ public sealed partial class GameController
         }
         zen_flg = true;
         GfishVelosityReset();
-        ResumeUnlessPaged();
-    }
-
-    /// <summary>
-    /// The play screen's buttons let the puddle run on. A page that holds the game paused lets presses
-    /// through to those buttons, and stays paused until it is closed.
-    /// </summary>
-    private void ResumeUnlessPaged()
-    {
-        if (!stopTime) Time.TimeScale = 1f;
+        Time.TimeScale = 1f;
     }
 
     public void ShowDetailPnlOpen() => ShowDetail();

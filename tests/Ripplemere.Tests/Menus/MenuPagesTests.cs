@@ -72,24 +72,6 @@ public sealed class MenuPagesTests
         Assert.True(page.ChildAt(MainMenu.PhotoBookButton, 0)!.GetComponent<Image>()!.Enabled);
     }
 
-    [Fact]
-    public void The_motion_settings_button_replaces_the_status_page_in_the_page_holder()
-    {
-        var (s, _) = OpenMenu(_ => { });
-        var root = s.Game.All<MenuCtrl>().Single().GameObject;
-        var status = s.Game.All<MainMenu>().Single().GameObject;
-
-        s.Press(status.Child(MenuTemplates.MotionButton));
-
-        var holder = root.Child(0);
-        Assert.True(status.IsDestroyed);
-        Assert.Equal(1, holder.ChildCount);
-        var motion = holder.Child(0);
-        Assert.Equal("MovAdjustMenu", motion.Name);
-        Assert.Same(root, motion.GetComponent<ObjectReciver>()?.Menu);
-        Assert.Equal(Vector3.One, motion.Transform.LocalScale);
-    }
-
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]

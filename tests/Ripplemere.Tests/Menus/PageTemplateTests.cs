@@ -92,8 +92,9 @@ public sealed class PageTemplateTests
         var root = Built(MenuTemplates.MainmenuPath);
         var ctrl = root.GetComponent<MenuCtrl>()!;
         Assert.NotNull(root.GetComponent<Canvas>());
-        Assert.NotNull(ctrl.MainMenu);
-        Assert.NotNull(ctrl.BackToInfo);
+        Assert.Equal(["MainMenu", "SoundMenu", "PhotoMenu", "PhotoMenu2", "BackToInfo", "HowToMenu", "SettingMenu", "MovAdjustMenu"],
+            new[] { ctrl.MainMenu, ctrl.SoundMenu, ctrl.PhotoMenu, ctrl.PhotoMenu2, ctrl.BackToInfo, ctrl.HowToMenu, ctrl.SettingMenu, ctrl.MovAdjustMenu }
+                .Select(t => t?.Name));
 
         var page = root.ChildAt(0, 0)!;
         Assert.NotNull(page.GetComponent<MainMenu>());
@@ -104,7 +105,7 @@ public sealed class PageTemplateTests
             Assert.NotNull(readings.Child(i).GetComponent<Text>());
         Assert.NotNull(readings.Child(MainMenu.LevelBar).GetComponent<Image>());
         Assert.NotNull(readings.Child(MainMenu.Caption).GetComponent<Image>());
-        foreach (int i in new[] { MenuTemplates.ReturnButton, MenuTemplates.MotionButton, MainMenu.PhotoBookButton, MenuTemplates.BackToTitleButton })
+        foreach (int i in new[] { MenuTemplates.ReturnButton, MenuTemplates.SettingsButton, MainMenu.PhotoBookButton, MenuTemplates.BackToTitleButton, MenuTemplates.HowToButton })
             Assert.NotNull(page.Child(i).GetComponent<Button>());
         Assert.NotNull(page.ChildAt(MainMenu.PhotoBookButton, 0)!.GetComponent<Image>());
     }

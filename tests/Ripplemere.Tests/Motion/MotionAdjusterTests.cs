@@ -190,7 +190,7 @@ public class MotionAdjusterTests
     }
 
     [Fact]
-    public void Closing_slides_the_page_away_and_leaves_the_menu_paused()
+    public void Closing_slides_the_page_away_and_the_emptied_menu_returns_to_play()
     {
         var rig = new MotionPanelRig();
         rig.Session.Adjust_flg = true;
@@ -198,9 +198,9 @@ public class MotionAdjusterTests
         Assert.True(rig.PageOpen);
         rig.T.Run(MotionPanelRig.SlideFrames);
         Assert.False(rig.PageOpen);
-        Assert.True(rig.MenuOpen);
-        Assert.False(rig.Session.Adjust_flg);
-        Assert.Equal(0f, rig.Game.Time.TimeScale);
+        Assert.False(rig.MenuOpen);
+        var s = rig.Session;
+        Assert.Equal((1f, false, false, false), (rig.Game.Time.TimeScale, s.Adjust_flg, s.stopTime, s.menu_flg));
     }
 
     [Fact]

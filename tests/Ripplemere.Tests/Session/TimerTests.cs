@@ -250,21 +250,6 @@ public sealed class TimerTests
     }
 
     [Fact]
-    public void A_button_pressed_through_a_pausing_page_does_its_work_and_leaves_the_game_paused()
-    {
-        var s = new PlayScene(PlayScene.LaterRun);
-        s.T.Run();
-        s.Session.GameStart();
-        s.Session.MenuOpen();
-        s.T.Run();
-        s.Press(s.Panel.Child(PlayInterface.SafeTravel));
-
-        Assert.True(s.Session.zen_flg);
-        Assert.Equal(0f, s.Game.Time.TimeScale);
-        Assert.True(s.Session.stopTime);
-    }
-
-    [Fact]
     public void The_new_photo_test_looks_for_an_acquired_photo_not_yet_looked_at()
     {
         var s = new PlayScene(PlayScene.LaterRun);

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Ripplemere.Album;
+using Ripplemere.Engine.Animation;
+using Ripplemere.Engine.Core;
+
+namespace Ripplemere.Menus;
+
+/// <summary>
+/// How a menu page's sheet comes and goes: it rises into place and calls <see cref="Arrive.Into"/>; when
+/// the menu sends it away ("leave") it sinks out of sight and ends with <see cref="Arrive.outto"/> and
+/// <see cref="Arrive.MainMenuDestroy"/>, which removes the page. The clips run on unscaled time, as the
+/// menu pauses the game. "jp" is the language the menu hands the page.
+/// </summary>
+public static class MenuPageAnimation
+{
+    public const string LeaveParameter = "leave";
+    public const string LanguageParameter = "jp";
+
+    /// <summary>Seconds of the rise and of the sinking.</summary>
+    public const float InLength = 0.4f;
+    public const float OutLength = 0.25f;
+
+    /// <summary>Canvas units below its place where a sheet starts its rise and ends its sinking.</summary>
+    private const float Travel = 1500f;
+
+    public static AnimatorController Controller(string name, Vector2 restAt)
+    {
+        var below = restAt - new Vector2(0f, Travel);
+        var controller = new AnimatorController().AddBool(Arrive.IdleFlag).AddBool(LeaveParameter).AddBool(LanguageParameter);
+        var rise = controller.AddState("In", new AnimationClip(name + "In", InLength)
+            .AnimatePosition([], (0f, below), (InLength * 0.7f, restAt + new Vector2(0f, 30f)), (InLength, restAt))
+            .AddEvent(InLength, nameof(Arrive.Into)));
+        var rest = controller.AddState("Idle", new AnimationClip(name + "Idle", 1f).AnimatePosition([], (0f, restAt)));
+        var sink = controller.AddState("Out", new AnimationClip(name + "Out", OutLength)
+            .AnimatePosition([], (0f, restAt), (OutLength, below))
+            .AddEvent(OutLength, nameof(Arrive.outto))
+            .AddEvent(OutLength, nameof(Arrive.MainMenuDestroy)));
+        rise.AddTransition(rest).When(Arrive.IdleFlag);
+        controller.AddAnyStateTransition(sink).When(LeaveParameter);
+        return controller;
+    }
+
+    /// <summary>Adds the page animation and its event receiver to a page's sheet.</summary>
+    public static void Animate(GameObject sheet, Vector2 restAt)
+    {
+        sheet.AddComponent<Arrive>();
+        sheet.AddComponent(new Animator(Controller(sheet.Name, restAt)) { UpdateMode = AnimatorUpdateMode.UnscaledTime });
+    }
+
+    /// <summary>
+    /// Sends a page away: a page whose sheet can sink out removes itself at the end of it; any other page
+    /// (one without that animation) goes at once, so that pages never pile up in the menu.
+    /// </summary>
+    public static void SendAway(Game game, GameObject page)
+    {
+        if (page.IsDestroyed) return;
+        for (int i = 0; i < page.ChildCount; i++)
+        {
+            var child = page.Child(i);
+            if (child.GetComponent<Arrive>() is null || child.GetComponent<Animator>() is not { } animator) continue;
+            if (animator.Controller?.FindState("Out") is null) continue;
+            animator.SetBool(LeaveParameter, true);
+            return;
+        }
+        game.Destroy(page);
+    }
+}
