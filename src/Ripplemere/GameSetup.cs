@@ -25,6 +25,7 @@ public static class GameSetup
         RippleTemplate.Register(game);
         MovAdjustMenuTemplate.Register(game);
         MenuTemplates.Register(game);
+        SoundMenuTemplate.Register(game);
         GuidanceTemplates.Register(game);
         ResultPanelTemplate.Register(game);
         WorldSetup.RegisterContent(game);
@@ -42,6 +43,7 @@ public static class GameSetup
         LoadTips.English
             .Concat(LoadTips.Japanese)
             .Concat(TitleTexts.All)
+            .Concat(SoundTexts.All)
             .Concat(EndingTexts.All)
             .Concat(AlbumTexts.All)
             .Concat(PlayTexts.All)

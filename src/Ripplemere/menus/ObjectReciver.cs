@@ -4,7 +4,7 @@ using Ripplemere.Engine.Core;
 namespace Ripplemere.Menus;
 
 /// <summary>On every page of the menu: forwards the page's buttons to the menu's root.</summary>
-public sealed class ObjectReciver : Component
+public sealed partial class ObjectReciver : Component
 {
     /// <summary>The menu's root object, set when the page is created.</summary>
     public GameObject? Menu;
