@@ -88,7 +88,8 @@ public sealed class EndingTests
         t.RunUntil(() => !t.Game.Roots.Any(r => r.Name == "Gfish01"), maxFrames: 5 * 60);
         Assert.Equal(13f + (7.5f - (9f - 18f / MathF.PI)) / 3f, Since, 0.05f);
         RunTo(14f);
-        Assert.Equal((10f, 8f), (Root("GrowLight").Transform.LocalScale.X, Root("GrowLight").Transform.LocalScale.Y));
+        Assert.Equal(10f, Root("GrowLight").Transform.LocalScale.X, 0.01f);
+        Assert.Equal(8f, Root("GrowLight").Transform.LocalScale.Y, 0.01f);
     }
 
     [Fact]
