@@ -118,7 +118,8 @@ public static class SoundMenuTemplate
         var caption = ribbon.GameObject;
         Caption(caption, "English", SoundTexts.CaptionEnglish, TextFont.Latin);
         Caption(caption, "Japanese", SoundTexts.CaptionJapanese, TextFont.Japanese);
-        caption.AddComponent(new Animator(captionLanguage) { UpdateMode = AnimatorUpdateMode.UnscaledTime });
+        // The menu tells the caption its language as it opens the page; until then it follows the device.
+        caption.AddComponent(new Animator(captionLanguage) { UpdateMode = AnimatorUpdateMode.UnscaledTime }).SetBool(LanguageParameter, jp);
         return page;
     }
 

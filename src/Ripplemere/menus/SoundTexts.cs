@@ -15,6 +15,11 @@ public static class SoundTexts
     public const string FullEnglish = "Full";
     public const string FullJapanese = "最大";
 
+    public const string NoDeviceEnglish = "No sound device was found: the game plays silently.";
+    public const string NoDeviceJapanese = "サウンドデバイスが見つかりません。音なしでプレイします。";
+
+    public static string NoDevice(bool japanese) => japanese ? NoDeviceJapanese : NoDeviceEnglish;
+
     public static string[] Labels(bool japanese) => japanese ? LabelsJapanese : LabelsEnglish;
 
     public static string Quiet(bool japanese) => japanese ? QuietJapanese : QuietEnglish;
@@ -22,5 +27,5 @@ public static class SoundTexts
     public static string Full(bool japanese) => japanese ? FullJapanese : FullEnglish;
 
     public static IEnumerable<string> All =>
-        [CaptionEnglish, CaptionJapanese, .. LabelsEnglish, .. LabelsJapanese, QuietEnglish, QuietJapanese, FullEnglish, FullJapanese];
+        [CaptionEnglish, CaptionJapanese, .. LabelsEnglish, .. LabelsJapanese, QuietEnglish, QuietJapanese, FullEnglish, FullJapanese, NoDeviceEnglish, NoDeviceJapanese];
 }
