@@ -24,6 +24,12 @@ public sealed class TitleMenu : Component
 
     public const int JapaneseTitleSize = 64;
 
+    /// <summary>The title goldfish is shown larger than in play: it is the one fish on the screen.</summary>
+    public const float FishScale = 1.6f;
+
+    /// <summary>Seconds without a tap after which the goldfish swims off somewhere of its own accord.</summary>
+    public const float WanderAfter = 3.5f;
+
     public bool flg;
     public TextFont jpfont = TextFont.Japanese;
     public bool menu_flg;
@@ -38,6 +44,9 @@ public sealed class TitleMenu : Component
 
     private GFishController? fish;
     private Camera? pointerCamera;
+
+    /// <summary>When the goldfish was last pushed, by a tap or by itself; it starts just out of view and swims in at once.</summary>
+    private float lastPush = float.NegativeInfinity;
 
     private GameObject Screen => GameObject.Child(0);
 
@@ -58,6 +67,7 @@ public sealed class TitleMenu : Component
             return;
         }
         Steer();
+        Wander();
         Flick();
     }
 
@@ -145,6 +155,7 @@ public sealed class TitleMenu : Component
             }
         if (ResourceManager.NumberToGfish(Game, num) is not { } template) return;
         Fob = Game.Instantiate(template, FishStart);
+        Fob.Transform.LocalScale = new Vector3(FishScale, FishScale, 1f);
         fish = Fob.GetComponent<GFishController>();
         if (fish is null) return;
         fish.title = true;
@@ -160,8 +171,21 @@ public sealed class TitleMenu : Component
         var pointer = Game.Input.PointerPosition;
         var at = pointerCamera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, 10f));
         tp = new Vector2(at.X, at.Y);
-        var p = Fob.Transform.Position;
-        fish.TouchMov(tp.X - p.X, tp.Y - p.Y);
+        PullToward(tp);
+    }
+
+    /// <summary>Left alone, the goldfish swims about the open water in the middle of the view.</summary>
+    private void Wander()
+    {
+        if (fish is null || Fob is null || Fob.IsDestroyed || Time.Time - lastPush < WanderAfter) return;
+        PullToward(new Vector2(Game.Random.Range(-3f, 3f), Game.Random.Range(-4f, 3f)));
+    }
+
+    private void PullToward(Vector2 point)
+    {
+        var p = Fob!.Transform.Position;
+        fish!.TouchMov(point.X - p.X, point.Y - p.Y);
+        lastPush = Time.Time;
     }
 
     private Camera? PointerCamera()

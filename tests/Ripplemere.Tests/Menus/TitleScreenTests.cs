@@ -79,15 +79,20 @@ public sealed class TitleScreenTests
     {
         var r = new TitleRig();
         var fish = r.Title.Fob!;
+        // It swims in by itself first; a while later it has all but come to rest.
+        r.T.Run(170);
         var start = fish.Transform.Position;
+        var target = new Vector3(start.X + 2f, start.Y - 2f, 0f);
+        var camera = Ripplemere.Engine.Rendering.Camera.Main(r.Game)!.GameObject.Child(0).GetComponent<Ripplemere.Engine.Rendering.Camera>()!;
+        var pixel = camera.WorldToScreenPoint(target);
 
-        // Right of the fish and above it: the fish is at the left edge of the middle of the view.
-        r.T.Tap(400f, 300f);
-        r.T.Run(30);
+        r.T.Tap(pixel.X, pixel.Y);
+        r.T.Run(20);
 
-        Assert.True(r.Title.tp.X > start.X && r.Title.tp.Y > 0f, $"tap at {r.Title.tp}");
+        Assert.Equal(target.X, r.Title.tp.X, 0.01f);
+        Assert.Equal(target.Y, r.Title.tp.Y, 0.01f);
         var moved = fish.Transform.Position - start;
-        Assert.True(moved.X > 0.05f && moved.Y > 0.05f, $"the goldfish moved by {moved}");
+        Assert.True(moved.X > 0.1f && moved.Y < -0.1f, $"the goldfish moved by {moved}");
     }
 
     [Theory]
