@@ -132,7 +132,7 @@ public static class EndingScene
         var card = Widgets.Image(canvas, "ThankYou", EndingArt.Card(game, (int)cardSize.X, (int)cardSize.Y), Vector2.Zero, cardSize);
         card.Enabled = false;
         card.RaycastTarget = false;
-        var thanks = Widgets.Text(card.GameObject, "Thanks", EndingTexts.Thanks(jp), new Vector2(0f, 34f), new Vector2(740f, 110f), 64,
+        var thanks = Widgets.Text(card.GameObject, "Thanks", EndingTexts.Thanks(jp), new Vector2(0f, 34f), new Vector2(740f, 110f), jp ? 54 : 64,
             Tint(Ink), TextAlignment.MiddleCenter, font);
         thanks.FontStyle = FontStyle.Bold;
         Widgets.Text(card.GameObject, "Complete", EndingTexts.Complete(jp), new Vector2(0f, -62f), new Vector2(740f, 60f), 38,
