@@ -29,6 +29,14 @@ public static class EndingScene
 
     private const int Decorations = 26;
 
+    /// <summary>The first goldfish leads from here; its fellows of eight other kinds follow in a V.</summary>
+    public const float LeaderStart = -2.5f;
+
+    private const float LeaderScale = 1.8f;
+    private const float FellowScale = 1.25f;
+
+    private static readonly int[] SchoolKinds = [1, 4, 7, 10, 13, 16, 19, 22];
+
     /// <summary>The album slot of the completed book, whose photo the flash reveals.</summary>
     private const int CompleteBookSlot = 49;
 
@@ -36,10 +44,12 @@ public static class EndingScene
     {
         var game = build.Game;
         var frames = GoldfishArt.Frames(game, 0);
+        var school = SchoolKinds.Select(kind => GoldfishArt.Frames(game, kind)).ToArray();
         Sprite[][] groups =
         [
             [EndingArt.Backdrop(game), EndingArt.Slab(game), EndingArt.Light(game)],
             [EndingArt.Card(game, 800, 300), PhotoArt.Photo(game, CompleteBookSlot), ScreenArt.Button(game), ScreenArt.QuietButton(game), .. frames.Swim],
+            [.. school.SelectMany(f => f.Swim)],
             [.. Enumerable.Range(0, WorldArt.StoneShapes).Select(s => WorldArt.Stone(game, s)),
                 .. Enumerable.Range(0, WorldArt.Leaves).Select(v => WorldArt.FloatingLeaf(game, v)),
                 .. Enumerable.Range(0, WorldArt.Plants).Select(v => WorldArt.WaterPlant(game, v)),
@@ -65,7 +75,14 @@ public static class EndingScene
         var light = Moving(WorldObjects.Picture("GrowLight", EndingArt.Light(game), new Vector3(0f, 6f, 0f), SortingLayers.Effects));
         light.Transform.LocalScale = new Vector3(5f, 4f, 1f);
         build.AddRoot(light);
-        build.AddRoot(Moving(Goldfish(frames)));
+        build.AddRoot(Moving(Goldfish(frames, new Vector3(0f, LeaderStart, 0f), LeaderScale)));
+        for (int i = 0; i < school.Length; i++)
+        {
+            // A V behind the leader, alternately left and right, each row a little further back.
+            int row = i / 2 + 1;
+            float side = i % 2 == 0 ? -1f : 1f;
+            build.AddRoot(Moving(Goldfish(school[i], new Vector3(side * 0.85f * row, LeaderStart - 0.95f * row, 0f), FellowScale)));
+        }
 
         build.AddRoot(Closing(game, stone));
         var veil = Widgets.Canvas("Veil", MenuTemplates.SortOrder + 10);
@@ -82,11 +99,14 @@ public static class EndingScene
         return obj;
     }
 
-    /// <summary>The goldfish of the very first photo, larger than in play, stroking as it swims.</summary>
-    private static GameObject Goldfish(GoldfishFrames frames)
+    /// <summary>
+    /// A goldfish of the school, stroking as it swims; every one is named as goldfish are tagged, so each
+    /// rises and leaves into the light on its own when it gets there.
+    /// </summary>
+    private static GameObject Goldfish(GoldfishFrames frames, Vector3 at, float scale)
     {
-        var fish = WorldObjects.Picture("Gfish01", frames.Swim[0], new Vector3(0f, -2.5f, 0f), SortingLayers.Goldfish);
-        fish.Transform.LocalScale = new Vector3(1.8f, 1.8f, 1f);
+        var fish = WorldObjects.Picture("Gfish01", frames.Swim[0], at, SortingLayers.Goldfish);
+        fish.Transform.LocalScale = new Vector3(scale, scale, 1f);
         fish.AddComponent(new Animator(GoldfishAnimation.Build(frames)));
         return fish;
     }

@@ -42,7 +42,7 @@ public sealed class EndingTests
     {
         Assert.Equal(Ending.State.stone, Root("stone").GetComponent<Ending>()!.state);
         Assert.Equal(Ending.State.bg, Root("BG").GetComponent<Ending>()!.state);
-        Assert.Equal(Ending.State.gfish, Root("Gfish01").GetComponent<Ending>()!.state);
+        Assert.All(t.Game.Roots.Where(r => r.Name == "Gfish01"), fish => Assert.Equal(Ending.State.gfish, fish.GetComponent<Ending>()!.state));
         Assert.Equal(Ending.State.GrowLight, Root("GrowLight").GetComponent<Ending>()!.state);
         Assert.Equal(Ending.State.pnl, Root("Veil").Child(0).GetComponent<Ending>()!.state);
         Assert.Equal("Panel", Root("Veil").Child(0).Name);
@@ -78,14 +78,16 @@ public sealed class EndingTests
         RunTo(5f);
         Assert.True(veil.Color.A <= 0f);
         Assert.Equal(0.85f, bg.Color.A, 0.01f);
-        Assert.True(Root("Gfish01").GetComponent<Animator>()!.GetBool("mov_flg"));
+        var leader = t.Game.Roots.First(r => r.Name == "Gfish01");
+        Assert.Equal(0f, leader.Transform.Position.X);
+        Assert.True(leader.GetComponent<Animator>()!.GetBool("mov_flg"));
         RunTo(10.5f);
         Assert.Equal(0.7f, bg.Color.A, 0.01f);
         Assert.Equal(new System.Numerics.Vector2(5f, 4f) * (1f + MathF.Sin(MathF.PI / 12f)), new System.Numerics.Vector2(Root("GrowLight").Transform.LocalScale.X,
             Root("GrowLight").Transform.LocalScale.Y), new Vector2Comparer(0.1f));
 
         // From −2.5 the goldfish must rise 7.5 units: 9 − 18/π during the 3 s of speeding up, the rest at 3 units a second.
-        t.RunUntil(() => !t.Game.Roots.Any(r => r.Name == "Gfish01"), maxFrames: 5 * 60);
+        t.RunUntil(() => leader.IsDestroyed, maxFrames: 5 * 60);
         Assert.Equal(13f + (7.5f - (9f - 18f / MathF.PI)) / 3f, Since, 0.05f);
         RunTo(14f);
         Assert.Equal(10f, Root("GrowLight").Transform.LocalScale.X, 0.01f);
