@@ -60,7 +60,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             device.IsJapanese = false;
             log.Info("no Japanese font found: the game is shown in English");
         }
-        using var sound = new SoundPlayer(log);
+        using var sound = new SoundPlayer(game.Notices, device.IsJapanese);
         using var textures = new TextureCache();
         using var blur = new BlurPass();
         using var worldTarget = new RenderTarget();

@@ -1,3 +1,4 @@
+using Ripplemere.Content.Sounds;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Storage;
 using Ripplemere.Session;
@@ -67,6 +68,8 @@ public static class Program
         };
         GameSetup.Register(game);
         if (progress.Store is SqliteProgressStore saved) SaveNotices.Listen(game, saved);
+        // The tunes take a moment to make: they are made while the window opens and the boot scene runs.
+        GameSounds.MakeLoopsAhead();
         var texts = GameSetup.AllTexts();
         if (progress.Notice is { } notice)
         {

@@ -2,6 +2,7 @@ using Raylib_cs;
 using Ripplemere.Engine.Audio;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Platform;
+using Ripplemere.Menus;
 
 namespace Ripplemere.Desktop;
 
@@ -18,13 +19,14 @@ public sealed class SoundPlayer : IDisposable
     private readonly List<AudioSource> gone = new();
     private readonly List<AudioClip> unused = new();
 
-    public SoundPlayer(IGameLog log)
+    /// <summary>Opens the sound device; without one, the player is told once, in <paramref name="japanese"/> or English, that the game is silent.</summary>
+    public SoundPlayer(Notices notices, bool japanese)
     {
         Raylib.InitAudioDevice();
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready)
         {
-            log.Info("no sound device: playing silently");
+            notices.Show(SoundTexts.NoDevice(japanese));
             return;
         }
         Raylib.SetMasterVolume(1f);

@@ -36,6 +36,7 @@ public static class GameSetup
         RippleTemplate.Register(game);
         MovAdjustMenuTemplate.Register(game);
         MenuTemplates.Register(game);
+        SoundMenuTemplate.Register(game);
         PlaceholderPages.Register(game);
         GuidanceTemplates.Register(game);
         ResultPanelTemplate.Register(game);
@@ -49,6 +50,7 @@ public static class GameSetup
         LoadTips.English
             .Concat(LoadTips.Japanese)
             .Concat(TitleTexts.All)
+            .Concat(SoundTexts.All)
             .Concat(EndingTexts.All)
             .Concat(AlbumTexts.All)
             .Concat(PlayTexts.All)

@@ -6,7 +6,7 @@ using Ripplemere.Engine.Ui;
 namespace Ripplemere.Menus;
 
 /// <summary>On every page of the menu: forwards the page's buttons to the menu's root.</summary>
-public sealed class ObjectReciver : Component
+public sealed partial class ObjectReciver : Component
 {
     /// <summary>On the photo list: the scroll view is on this child, the photo counter on that one.</summary>
     public const int ListScrollChild = 5;

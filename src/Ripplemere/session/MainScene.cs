@@ -62,8 +62,9 @@ public static class MainScene
         hub.AddComponent<Album.Album>();
         hub.AddComponent<GFishLottery>();
         // The session's music; the photo award fades it when the book is complete.
-        hub.AddComponent(Loop(game, GameSounds.Bgm, MixerGroups.Bgm, MusicVolume));
-        hub.AddComponent(Loop(game, GameSounds.Water, MixerGroups.Env, WaterVolume));
+        hub.AddComponent(SceneSound.Music(game, GameSounds.Bgm));
+        hub.AddComponent<SoundCtrl>();
+        SceneSound.Water(build);
         yield return (groups.Length + 0.5f) / (groups.Length + 2f);
 
         var block = build.AddRoot(Floor(game));
@@ -106,17 +107,6 @@ public static class MainScene
         build.AddRoot(hub);
         build.AddRoot(ui);
         yield return 1f;
-    }
-
-    private const float MusicVolume = 0.45f;
-    private const float WaterVolume = 0.35f;
-
-    /// <summary>A looping sound that starts with the scene; its clip is made here, while the scene loads.</summary>
-    private static AudioSource Loop(Game game, string clip, string group, float volume)
-    {
-        var sound = GameSounds.Clip(game, clip);
-        sound.Prepare();
-        return new AudioSource { Clip = sound, Loop = true, OutputGroup = group, Volume = volume, PlayOnAwake = true };
     }
 
     /// <summary>The puddle floor: 3 × 3 seamless tiles around the view that wrap as the layer scrolls.</summary>

@@ -17,7 +17,7 @@ public class GameSoundsTests
     [Fact]
     public void Every_sound_the_game_plays_is_in_the_table()
     {
-        string[] needed = ["ripple", "plop", "pickup", "hatch", "button", "shutter", "count", "levelup", "water", "bgm"];
+        string[] needed = ["ripple", "plop", "pickup", "hatch", "button", "shutter", "count", "levelup", "water", "bgm", "bgm-title", "bgm-ending"];
         Assert.Equal(needed.Order(), GameSounds.Recipes.Keys.Order());
     }
 
@@ -60,6 +60,8 @@ public class GameSoundsTests
     [Theory]
     [InlineData(GameSounds.Water, 3.5f, 4.5f)]
     [InlineData(GameSounds.Bgm, 16f, 24f)]
+    [InlineData(GameSounds.TitleBgm, 16f, 24f)]
+    [InlineData(GameSounds.EndingBgm, 20f, 30f)]
     public void Loops_last_long_enough_not_to_tire(string name, float min, float max) =>
         Assert.InRange(Made[name].Length, min, max);
 

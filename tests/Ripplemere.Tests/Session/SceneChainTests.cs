@@ -90,14 +90,16 @@ public sealed class SceneChainTests
     }
 
     [Theory]
-    [InlineData("PlayOnButton", SceneNames.Loading)]
-    [InlineData("TitleButton", SceneNames.Title)]
+    [InlineData("ContBt", SceneNames.Loading)]
+    [InlineData("BackBt", SceneNames.Title)]
     public void The_ending_leads_back_to_play_or_to_the_title(string button, string next)
     {
         var t = NewGame();
         t.Game.Scenes.Start(SceneNames.Ending);
         t.Run();
-        var widget = t.Game.Find(button)!;
+        // The ways on appear with the closing flash, after the 13 s of motion and a second at rest.
+        var widget = t.Game.Roots.Single(r => r.Name == "EndingCanvas").FindChild(button)!;
+        t.RunUntil(() => widget.ActiveInHierarchy, maxFrames: 16 * 60);
         var canvas = Canvas.Of(widget.Transform)!;
         var centre = canvas.WidgetScreenRect(widget.RectTransform!).Center;
 
@@ -117,7 +119,10 @@ public sealed class SceneChainTests
         {
             t.Game.Scenes.Start(scene);
             t.Run();
-            var shown = t.Game.All<Text>().Select(text => text.Content).Where(content => content.Length > 0);
+            // Numbers, the version and the days-in-a-row string are made as the game runs: printable ASCII,
+            // which every font is loaded with. Any other character must come from the tables.
+            var shown = t.Game.All<Text>().Select(text => text.Content)
+                .Where(content => content.Length > 0 && !content.All(c => c is >= ' ' and <= '~'));
             Assert.All(shown, content => Assert.Contains(content, all));
         }
     }
