@@ -106,7 +106,8 @@ public sealed class MenuCtrl : Component
     /// </summary>
     protected override void LateUpdate()
     {
-        if (GameObject.IsDestroyed || GameCtrl is null || GameObject.ChildCount == 0) return;
+        // Only the page the session holds open: a tip laid over the result panel is the panel's business.
+        if (GameObject.IsDestroyed || Session?.stopObj != GameObject || GameObject.ChildCount == 0) return;
         var holder = GameObject.Child(0);
         for (int i = 0; i < holder.ChildCount; i++)
         {
