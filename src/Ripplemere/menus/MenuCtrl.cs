@@ -42,7 +42,7 @@ public sealed class MenuCtrl : Component
 
     public GameController? Session => GameCtrl?.GetComponent<GameController>();
 
-    /// <summary>A page has been seen in the holder (the tip page, which shares this component, has none).</summary>
+    /// <summary>A page has been seen in the holder: one that never held a page has not been emptied.</summary>
     private bool hadPage;
 
     /// <summary>Loads every page template by its resource path.</summary>
