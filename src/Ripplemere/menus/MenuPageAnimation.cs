@@ -49,9 +49,10 @@ public static class MenuPageAnimation
     }
 
     /// <summary>
-    /// Sends a page away: a page whose sheet can sink out removes itself at the end of it, its buttons dead
-    /// meanwhile (a quick second press must not open a page from one that is leaving); any other page (one
-    /// without that animation) goes at once, so that pages never pile up in the menu.
+    /// Sends a page away: a page whose sheet can sink out removes itself at the end of it, what lies beside
+    /// the sheet gone at once and its buttons dead meanwhile (a quick second press must not open a page from
+    /// one that is leaving); any other page (one without that animation) goes at once, so that pages never
+    /// pile up in the menu.
     /// </summary>
     public static void SendAway(Game game, GameObject page)
     {
@@ -63,6 +64,8 @@ public static class MenuPageAnimation
             if (animator.Controller?.FindState("Out") is null) continue;
             animator.SetBool(LeaveParameter, true);
             StopPresses(page);
+            for (int j = 0; j < page.ChildCount; j++)
+                if (j != i) page.Child(j).SetActive(false);
             return;
         }
         game.Destroy(page);
