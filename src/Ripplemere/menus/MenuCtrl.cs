@@ -42,7 +42,7 @@ public sealed class MenuCtrl : Component
 
     public GameController? Session => GameCtrl?.GetComponent<GameController>();
 
-    /// <summary>A page has been seen in the holder (the tip page, which shares this component, has none).</summary>
+    /// <summary>A page has been seen in the holder: one that never held a page has not been emptied.</summary>
     private bool hadPage;
 
     /// <summary>Loads every page template by its resource path.</summary>
@@ -106,7 +106,8 @@ public sealed class MenuCtrl : Component
     /// </summary>
     protected override void LateUpdate()
     {
-        if (GameObject.IsDestroyed || GameCtrl is null || GameObject.ChildCount == 0) return;
+        // Only the page the session holds open: a tip laid over the result panel is the panel's business.
+        if (GameObject.IsDestroyed || Session?.stopObj != GameObject || GameObject.ChildCount == 0) return;
         var holder = GameObject.Child(0);
         for (int i = 0; i < holder.ChildCount; i++)
         {

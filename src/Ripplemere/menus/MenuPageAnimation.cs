@@ -2,6 +2,7 @@ using System.Numerics;
 using Ripplemere.Album;
 using Ripplemere.Engine.Animation;
 using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Ui;
 
 namespace Ripplemere.Menus;
 
@@ -48,8 +49,10 @@ public static class MenuPageAnimation
     }
 
     /// <summary>
-    /// Sends a page away: a page whose sheet can sink out removes itself at the end of it; any other page
-    /// (one without that animation) goes at once, so that pages never pile up in the menu.
+    /// Sends a page away: a page whose sheet can sink out removes itself at the end of it, what lies beside
+    /// the sheet gone at once and its buttons dead meanwhile (a quick second press must not open a page from
+    /// one that is leaving); any other page (one without that animation) goes at once, so that pages never
+    /// pile up in the menu.
     /// </summary>
     public static void SendAway(Game game, GameObject page)
     {
@@ -60,8 +63,17 @@ public static class MenuPageAnimation
             if (child.GetComponent<Arrive>() is null || child.GetComponent<Animator>() is not { } animator) continue;
             if (animator.Controller?.FindState("Out") is null) continue;
             animator.SetBool(LeaveParameter, true);
+            StopPresses(page);
+            for (int j = 0; j < page.ChildCount; j++)
+                if (j != i) page.Child(j).SetActive(false);
             return;
         }
         game.Destroy(page);
+    }
+
+    private static void StopPresses(GameObject obj)
+    {
+        foreach (var graphic in obj.GetComponents<Graphic>()) graphic.RaycastTarget = false;
+        for (int i = 0; i < obj.ChildCount; i++) StopPresses(obj.Child(i));
     }
 }

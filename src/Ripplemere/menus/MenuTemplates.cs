@@ -110,19 +110,19 @@ public static class MenuTemplates
         MenuPageAnimation.Animate(sheet, NotebookAt);
 
         var foam = WaterPalette.Tint(WaterPalette.Foam);
-        Widgets.Button(page, "ReturnBt", ScreenArt.Button(game), new Vector2(0f, -330f), new Vector2(440f, 130f),
+        Widgets.Button(page, "ReturnBt", ScreenArt.Button(game), new Vector2(0f, -250f), new Vector2(440f, 120f),
             MenuTexts.ReturnToGame(jp), 48, foam, font, reciver.SubReturnGame);
-        Widgets.Button(page, "SettingsBt", ScreenArt.QuietButton(game), new Vector2(-185f, -480f), new Vector2(340f, 104f),
+        Widgets.Button(page, "SettingsBt", ScreenArt.QuietButton(game), new Vector2(-185f, -370f), new Vector2(340f, 92f),
             MenuTexts.Settings(jp), 40, foam, font, reciver.SubSettings);
-        var photo = Widgets.Button(page, "PhotoBt", ScreenArt.QuietButton(game), new Vector2(185f, -480f), new Vector2(340f, 104f),
+        var photo = Widgets.Button(page, "PhotoBt", ScreenArt.QuietButton(game), new Vector2(185f, -370f), new Vector2(340f, 92f),
             MenuTexts.PhotoBook(jp), 40, foam, font, reciver.SubPhotoCollection);
         // The badge is the button's first child, in front of its label.
         var badge = Widgets.Image(photo.GameObject, "NewBadge", HudArt.Badge(game), new Vector2(150f, 42f), new Vector2(56f, 56f));
         Decor(badge);
         badge.GameObject.Transform.SetAsFirstSibling();
-        Widgets.Button(page, "TitleBt", ScreenArt.QuietButton(game), new Vector2(185f, -610f), new Vector2(340f, 104f),
+        Widgets.Button(page, "TitleBt", ScreenArt.QuietButton(game), new Vector2(185f, -475f), new Vector2(340f, 92f),
             MenuTexts.BackToTitle(jp), 40, foam, font, reciver.BackToTitle);
-        Widgets.Button(page, "HowToBt", ScreenArt.QuietButton(game), new Vector2(-185f, -610f), new Vector2(340f, 104f),
+        Widgets.Button(page, "HowToBt", ScreenArt.QuietButton(game), new Vector2(-185f, -475f), new Vector2(340f, 92f),
             MenuTexts.HowToPlay(jp), 40, foam, font, reciver.SubHowToOpen);
         return page;
     }

@@ -112,7 +112,8 @@ public sealed class WindowTest(ITestOutputHelper output)
         return differing;
     }
 
-    private static (int Status, string Log) RunGame(params string[] arguments)
+    /// <summary>Runs the built game as a child process; its exit status and everything it printed.</summary>
+    internal static (int Status, string Log) RunGame(params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -135,7 +136,7 @@ public sealed class WindowTest(ITestOutputHelper output)
         return (game.ExitCode, stdout.Result + stderr.Result);
     }
 
-    private static int DistinctColours(string png)
+    internal static int DistinctColours(string png)
     {
         using var bitmap = SKBitmap.Decode(png);
         Assert.NotNull(bitmap);

@@ -38,13 +38,14 @@ public sealed class MenuCtrlTests
     }
 
     [Fact]
-    public void The_page_that_was_showing_slides_out_and_removes_itself()
+    public void The_page_that_was_showing_slides_out_dead_to_presses_and_removes_itself()
     {
         var m = new MenuRig();
         m.Notebook();
         var status = m.Page;
 
         m.S.Press(RigFind(status, "SettingsBt"));
+        m.S.Press(RigFind(status, "PhotoBt"));
 
         Assert.False(status.IsDestroyed);
         Assert.Equal(2, m.Menu.GameObject.Child(0).ChildCount);
@@ -52,6 +53,7 @@ public sealed class MenuCtrlTests
         m.S.T.Run(MenuRig.SlideFrames);
         Assert.True(status.IsDestroyed);
         Assert.Equal("SettingMenu", m.Page.Name);
+        Assert.Equal(1, m.Menu.GameObject.Child(0).ChildCount);
     }
 
     [Theory]

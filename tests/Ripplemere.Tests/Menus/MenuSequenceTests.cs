@@ -36,6 +36,32 @@ public sealed class MenuSequenceTests
         if (end == "play") AssertPlayRuns(m);
     }
 
+    // Behind the folded panel play runs on: the school may reach an exit or find a tip.
+    [Theory]
+    [InlineData("checkpoint")]
+    [InlineData("tip")]
+    public void What_play_opens_behind_a_folded_panel_closes_that_menu_first_and_the_notebook_works_after(string opens)
+    {
+        var m = new MenuRig();
+        var s = m.S.Session;
+        foreach (var step in "N M F".Split(' ')) Press(m, step);
+
+        if (opens == "checkpoint") s.GameStop(2, s.UICanvas);
+        else s.HowToOpen(2);
+        m.S.T.Run();
+
+        Assert.Equal(0, m.Menus);
+        Assert.False(s.Adjust_flg);
+        if (opens == "checkpoint") s.Restart();
+        else s.HowToOpen(2);
+        m.S.T.Run();
+        m.Notebook();
+        Assert.Equal(1, m.Menus);
+        Assert.False(s.UICanvas!.IsDestroyed);
+        m.Notebook();
+        AssertPlayRuns(m);
+    }
+
     private static void Press(MenuRig m, string step)
     {
         switch (step)

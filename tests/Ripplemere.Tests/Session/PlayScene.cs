@@ -11,9 +11,9 @@ public sealed class PlayScene
     /// <summary>Tips as on a later run: the start-up hints and the safe-travel tip seen.</summary>
     public const string LaterRun = "11000000000010000000";
 
-    public PlayScene(string? tips = null, int width = 540, int height = 960)
+    public PlayScene(string? tips = null, int width = 540, int height = 960, Ripplemere.Engine.Storage.IProgressStore? store = null)
     {
-        T = new TestGame();
+        T = new TestGame(store);
         ProgressDefaults.CreateMissing(T.Store, T.Device.Today);
         if (tips is not null) T.Store.SetString(ProgressKeys.Tips, tips);
         T.Game.Screen.Resize(width, height);
