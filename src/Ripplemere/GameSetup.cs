@@ -24,6 +24,7 @@ public static class GameSetup
         GoldfishTemplates.Register(game);
         RippleTemplate.Register(game);
         MovAdjustMenuTemplate.Register(game);
+        PhotoBookTemplates.Register(game);
         MenuTemplates.Register(game);
         GuidanceTemplates.Register(game);
         ResultPanelTemplate.Register(game);
@@ -44,6 +45,7 @@ public static class GameSetup
             .Concat(TitleTexts.All)
             .Concat(EndingTexts.All)
             .Concat(AlbumTexts.All)
+            .Concat(PhotoBookTexts.All)
             .Concat(PlayTexts.All)
             .Concat(ResultTexts.All)
             .Concat(MenuTexts.All)

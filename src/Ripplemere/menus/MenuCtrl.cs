@@ -33,6 +33,15 @@ public sealed class MenuCtrl : Component
 
     public void MovAdjustOpen() => Open(MovAdjustMenu, langChild: 0);
 
+    public void PhotoCollection() => Open(PhotoMenu, langChild: 1);
+
+    /// <summary>Opens page <paramref name="num"/> (1–50) of the photo book.</summary>
+    public void PhotoPage(int num)
+    {
+        if (Open(PhotoMenu2, langChild: null)?.ChildAt(Ripplemere.Album.Photo.PhotoChild)?.GetComponent<Ripplemere.Album.Photo>() is { } photo)
+            photo.PhotoNumber = num;
+    }
+
     /// <summary>Closes the menu and resumes play from a standstill.</summary>
     public void ReturnGame()
     {
@@ -54,9 +63,9 @@ public sealed class MenuCtrl : Component
     /// Replaces the pages that are showing with a copy of <paramref name="template"/>, as a child of the
     /// page holder, and hands it this menu.
     /// </summary>
-    private void Open(Template? template, int? langChild)
+    private GameObject? Open(Template? template, int? langChild)
     {
-        if (template is null || GameObject.ChildCount == 0) return;
+        if (template is null || GameObject.ChildCount == 0) return null;
         var holder = GameObject.Child(0);
         // The page that was showing leaves, so that nothing of it covers the game behind a folded panel.
         for (int i = 0; i < holder.ChildCount; i++) Game.Destroy(holder.Child(i));
@@ -64,5 +73,6 @@ public sealed class MenuCtrl : Component
         if (langChild is { } k) LangCheck(page, k);
         page.Transform.LocalScale = System.Numerics.Vector3.One;
         if (page.GetComponent<ObjectReciver>() is { } reciver) reciver.Menu = GameObject;
+        return page;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ripplemere.Album;
 using Ripplemere.Content;
 using Ripplemere.Content.Art;
 using Ripplemere.Engine.Animation;
@@ -58,6 +59,8 @@ public static class MenuTemplates
         ctrl.MainMenu = game.Resources.Load(MainMenuPath);
         ctrl.BackToInfo = game.Resources.Load(MenuCtrl.BackToInfoPath);
         ctrl.MovAdjustMenu = game.Resources.Load(MenuCtrl.MovAdjustMenuPath);
+        ctrl.PhotoMenu = game.Resources.Load(PhotoBookTemplates.PhotoMenuPath);
+        ctrl.PhotoMenu2 = game.Resources.Load(PhotoBookTemplates.PhotoMenu2Path);
         var holder = Widgets.Cover(root, "Pages");
         Dim(holder, catchesPresses: false);
         var status = holder.Add(StatusPage(game));
@@ -118,10 +121,9 @@ public static class MenuTemplates
         Widgets.Button(page, "MotionBt", ScreenArt.QuietButton(game), new Vector2(-185f, -480f), new Vector2(340f, 104f),
             MenuTexts.MotionSettings(jp), 40, foam, font, reciver.SubMovAdjustOpen);
         var photo = Widgets.Image(page, "PhotoBt", ScreenArt.QuietButton(game), new Vector2(185f, -480f), new Vector2(340f, 104f));
-        // The photo book is not among the pages yet: its button shows the badge but takes no presses.
         var photoButton = photo.GameObject.AddComponent<Button>();
         photoButton.TargetGraphic = photo;
-        photoButton.Interactable = false;
+        photoButton.OnClick.AddListener(reciver.SubPhotoCollection);
         Decor(Widgets.Image(photo.GameObject, "NewBadge", HudArt.Badge(game), new Vector2(150f, 42f), new Vector2(56f, 56f)));
         Widgets.Text(photo.GameObject, "Label", MenuTexts.PhotoBook(jp), Vector2.Zero, new Vector2(340f, 104f), 40, foam, TextAlignment.MiddleCenter, font);
         Widgets.Button(page, "TitleBt", ScreenArt.QuietButton(game), new Vector2(0f, -730f), new Vector2(440f, 120f),

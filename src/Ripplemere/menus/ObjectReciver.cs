@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Ui;
 
 namespace Ripplemere.Menus;
 
@@ -14,6 +15,16 @@ public sealed class ObjectReciver : Component
     public void SubMainMenuOpen() => Ctrl?.MainMenuOpen();
 
     public void SubMovAdjustOpen() => Ctrl?.MovAdjustOpen();
+
+    public void SubPhotoCollection() => Ctrl?.PhotoCollection();
+
+    /// <summary>The photo list's scroll button: runs the list towards its end, or back to its start once it is there.</summary>
+    public void ScrollDownBt()
+    {
+        if (GameObject.ChildAt(Album.PhotoCount.ScrollView)?.GetComponent<ScrollView>() is not { } list) return;
+        bool atEnd = GameObject.ChildAt(Album.PhotoBookTemplates.CountChild)?.GetComponent<Album.PhotoCount>() is { rev_flg: true };
+        list.Velocity = new Vector2(0f, atEnd ? -3000f : 3000f);
+    }
 
     public void SubReturnGame() => Ctrl?.ReturnGame();
 

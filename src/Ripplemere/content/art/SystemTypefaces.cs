@@ -1,0 +1,33 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Ripplemere.Content.Art;
+
+/// <summary>Typefaces for the few pictures that carry printed words or numbers.</summary>
+public static class SystemTypefaces
+{
+    private static readonly ConcurrentDictionary<string, SKTypeface> Found = new();
+
+    /// <summary>
+    /// The first system font that has every glyph of <paramref name="sample"/>, Skia's default if none has;
+    /// looked up once per sample and shared (not to be disposed).
+    /// </summary>
+    public static SKTypeface For(string sample) => Found.GetOrAdd(sample, Find);
+
+    private static SKTypeface Find(string sample)
+    {
+        const string fonts = "/usr/share/fonts";
+        var files = Directory.Exists(fonts)
+            ? Directory.EnumerateFiles(fonts, "*.*", SearchOption.AllDirectories).Where(f => f.EndsWith(".ttf") || f.EndsWith(".otf") || f.EndsWith(".ttc")).OrderBy(f => f.Contains("Mono")).ThenBy(f => f, StringComparer.Ordinal)
+            : Enumerable.Empty<string>();
+        foreach (var file in files)
+        {
+            var face = SKTypeface.FromFile(file, 0);
+            if (face is null) continue;
+            using (var font = new SKFont(face))
+                if (font.ContainsGlyphs(sample)) return face;
+            face.Dispose();
+        }
+        return SKTypeface.CreateDefault();
+    }
+}
