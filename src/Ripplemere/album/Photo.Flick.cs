@@ -52,6 +52,9 @@ public sealed partial class Photo
             slide.SetBool(PhotoPageAnimations.NextFlag, towardsNext);
             slide.SetBool(Arrive.IdleFlag, false);
         }
-        page.ChildAt(Receiver)?.GetComponent<Arrive>()?.outto();
+        if (page.ChildAt(Receiver) is not { } receiver) return;
+        receiver.GetComponent<Arrive>()?.outto();
+        // A swipe may come while the page is still arriving: the exit starts now either way.
+        receiver.GetComponent<Animator>()?.Play(PhotoPageAnimations.ExitState);
     }
 }

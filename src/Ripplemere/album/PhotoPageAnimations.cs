@@ -13,6 +13,9 @@ public static class PhotoPageAnimations
     /// <summary>Set on the page's slide when the swipe went to the next page (the page leaves to the left).</summary>
     public const string NextFlag = "next";
 
+    /// <summary>The receiver's state that ends with the page's removal.</summary>
+    public const string ExitState = "Out";
+
     /// <summary>Seconds a new page takes to settle, and a turned page to leave.</summary>
     public const float ArrivalLength = 0.25f, ExitLength = 0.3f;
 
@@ -25,7 +28,7 @@ public static class PhotoPageAnimations
         var controller = new AnimatorController().AddBool(Arrive.IdleFlag);
         var arriving = controller.AddState("In", new AnimationClip("PhotoPageIn", ArrivalLength).AddEvent(ArrivalLength, nameof(Arrive.Into)));
         var idle = controller.AddState("Idle");
-        var leaving = controller.AddState("Out", new AnimationClip("PhotoPageOut", ExitLength).AddEvent(ExitLength, nameof(Arrive.MainMenuDestroy)));
+        var leaving = controller.AddState(ExitState, new AnimationClip("PhotoPageOut", ExitLength).AddEvent(ExitLength, nameof(Arrive.MainMenuDestroy)));
         arriving.AddTransition(idle).When(Arrive.IdleFlag);
         idle.AddTransition(leaving).When(Arrive.IdleFlag, false);
         return controller;

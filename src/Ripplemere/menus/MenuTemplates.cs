@@ -128,6 +128,7 @@ public static class MenuTemplates
         Widgets.Text(photo.GameObject, "Label", MenuTexts.PhotoBook(jp), Vector2.Zero, new Vector2(340f, 104f), 40, foam, TextAlignment.MiddleCenter, font);
         Widgets.Button(page, "TitleBt", ScreenArt.QuietButton(game), new Vector2(0f, -730f), new Vector2(440f, 120f),
             MenuTexts.BackToTitle(jp), 42, foam, font, reciver.BackToTitle);
+        PhotoBookTemplates.RandomPhotoTile(game, page, new Vector2(-370f, -730f), 170f);
         return page;
     }
 
