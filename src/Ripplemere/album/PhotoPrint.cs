@@ -21,8 +21,9 @@ public static class PhotoPrint
         using var byFont = new SKFont(SystemTypefaces.For(Sample(by)), AttributionSize);
         float textWidth = photo.Width;
         var lines = Wrap(words, quoteFont, textWidth);
+        var byLines = Wrap(by, byFont, textWidth);
         int width = (int)(photo.Width + 2 * Margin);
-        int height = (int)(Margin + photo.Height + Gap + lines.Count * QuoteSize * LineHeight + Gap / 2 + AttributionSize * LineHeight + Margin);
+        int height = (int)(Margin + photo.Height + Gap + lines.Count * QuoteSize * LineHeight + Gap / 2 + byLines.Count * AttributionSize * LineHeight + Margin);
 
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
@@ -39,9 +40,14 @@ public static class PhotoPrint
             canvas.DrawText(line, width / 2f, y, SKTextAlign.Center, quoteFont, ink);
             y += QuoteSize * LineHeight;
         }
-        y += Gap / 2;
+        y += Gap / 2 - QuoteSize;
         using var soft = new SKPaint { IsAntialias = true, Color = Pool };
-        canvas.DrawText(by, width - Margin, y, SKTextAlign.Right, byFont, soft);
+        foreach (var line in byLines)
+        {
+            y += AttributionSize;
+            canvas.DrawText(line, width - Margin, y, SKTextAlign.Right, byFont, soft);
+            y += AttributionSize * (LineHeight - 1f);
+        }
 
         using var snapshot = surface.Snapshot();
         using var data = snapshot.Encode(SKEncodedImageFormat.Png, 100)

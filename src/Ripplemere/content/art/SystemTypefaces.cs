@@ -18,16 +18,35 @@ public static class SystemTypefaces
     {
         const string fonts = "/usr/share/fonts";
         var files = Directory.Exists(fonts)
-            ? Directory.EnumerateFiles(fonts, "*.*", SearchOption.AllDirectories).Where(f => f.EndsWith(".ttf") || f.EndsWith(".otf") || f.EndsWith(".ttc")).OrderBy(f => f.Contains("Mono")).ThenBy(f => f, StringComparer.Ordinal)
-            : Enumerable.Empty<string>();
-        foreach (var file in files)
+            ? Directory.EnumerateFiles(fonts, "*.*", SearchOption.AllDirectories)
+                .Where(f => f.EndsWith(".ttf") || f.EndsWith(".otf") || f.EndsWith(".ttc"))
+                .OrderBy(Plainness).ThenBy(f => f, StringComparer.Ordinal).ToList()
+            : [];
+        // Printed words read best in an upright, proportional face; a typewriter face only when nothing else has the letters.
+        foreach (bool fixedPitchAllowed in new[] { false, true })
         {
-            var face = SKTypeface.FromFile(file, 0);
-            if (face is null) continue;
-            using (var font = new SKFont(face))
-                if (font.ContainsGlyphs(sample)) return face;
-            face.Dispose();
+            foreach (var file in files)
+            {
+                var face = SKTypeface.FromFile(file, 0);
+                if (face is null) continue;
+                if (fixedPitchAllowed || !face.IsFixedPitch)
+                {
+                    using var font = new SKFont(face);
+                    if (font.ContainsGlyphs(sample)) return face;
+                }
+                face.Dispose();
+            }
         }
         return SKTypeface.CreateDefault();
+    }
+
+    /// <summary>Lower for a regular sans-serif face, higher for bold, slanted, monospaced or serif ones (judged by the file name).</summary>
+    private static int Plainness(string file)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        int score = name.Contains("Sans", StringComparison.OrdinalIgnoreCase) ? 0 : 1;
+        foreach (var style in new[] { "Bold", "Italic", "Oblique", "Mono", "Condensed", "Light", "Black" })
+            if (name.Contains(style, StringComparison.OrdinalIgnoreCase)) score += 2;
+        return score;
     }
 }
