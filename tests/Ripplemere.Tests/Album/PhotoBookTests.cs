@@ -92,7 +92,7 @@ public sealed class PhotoBookTests
 
         var quote = page.ChildAt(Photo.QuoteBlock, 0)!.GetComponent<Text>()!;
         var by = page.ChildAt(Photo.QuoteBlock, 1)!.GetComponent<Text>()!;
-        Assert.Equal("知るを知るとなし、知らざるを知らずとなす。\nこれ知るなり。", quote.Content);
+        Assert.Equal("知るを知るとなし、\n知らざるを知らずとなす。\nこれ知るなり。", quote.Content);
         Assert.Equal((42, TextFont.Japanese), (quote.FontSize, quote.Font));
         Assert.Equal("孔子『論語』", by.Content);
         Assert.Equal((42, TextFont.Japanese), (by.FontSize, by.Font));

@@ -23,7 +23,7 @@ public static class PhotoBookArt
             Water(scene, new SKRect(0, 0, size, size), Mist, Lagoon, patches: 6, variant: 3);
             using var veil = Fill(Paper.WithAlpha(120));
             scene.DrawRect(0, 0, size, size, veil);
-            Ripple(scene, size * 0.5f, size * 0.52f, size * 0.3f, rings: 3, Deep.WithAlpha(70));
+            Ripple(scene, size * 0.5f, size * 0.52f, size * 0.3f, rings: 2, Deep.WithAlpha(36));
             using var outline = Stroke(Ink.WithAlpha(110), 5f);
             outline.PathEffect = SKPathEffect.CreateDash([14f, 12f], 0f);
             scene.DrawOval(size * 0.5f, size * 0.5f, size * 0.2f, size * 0.11f, outline);
