@@ -35,6 +35,7 @@ public static class GameSetup
         GoldfishTemplates.Register(game);
         RippleTemplate.Register(game);
         MovAdjustMenuTemplate.Register(game);
+        PhotoBookTemplates.Register(game);
         MenuTemplates.Register(game);
         SoundMenuTemplate.Register(game);
         PlaceholderPages.Register(game);
@@ -53,6 +54,7 @@ public static class GameSetup
             .Concat(SoundTexts.All)
             .Concat(EndingTexts.All)
             .Concat(AlbumTexts.All)
+            .Concat(PhotoBookTexts.All)
             .Concat(PlayTexts.All)
             .Concat(SaveTexts.All)
             .Concat(ResultTexts.All)

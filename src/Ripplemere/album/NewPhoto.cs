@@ -326,5 +326,5 @@ public sealed class NewPhoto : Component
 
     private static GameObject? MenuButton(GameController? session) => session?.UICanvas?.ChildAt(0, PlayInterface.MenuButton);
 
-    private static Image? MenuBadge(GameController? session) => MenuButton(session)?.ChildAt(0)?.GetComponent<Image>();
+    internal static Image? MenuBadge(GameController? session) => MenuButton(session)?.ChildAt(0)?.GetComponent<Image>();
 }

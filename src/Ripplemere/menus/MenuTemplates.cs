@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ripplemere.Album;
 using Ripplemere.Content;
 using Ripplemere.Content.Art;
 using Ripplemere.Engine.Core;
@@ -124,6 +125,7 @@ public static class MenuTemplates
             MenuTexts.BackToTitle(jp), 40, foam, font, reciver.BackToTitle);
         Widgets.Button(page, "HowToBt", ScreenArt.QuietButton(game), new Vector2(-185f, -475f), new Vector2(340f, 92f),
             MenuTexts.HowToPlay(jp), 40, foam, font, reciver.SubHowToOpen);
+        PhotoBookTemplates.RandomPhotoTile(game, page, new Vector2(0f, -640f), 170f);
         return page;
     }
 

@@ -8,10 +8,6 @@ namespace Ripplemere.Menus;
 /// <summary>On every page of the menu: forwards the page's buttons to the menu's root.</summary>
 public sealed partial class ObjectReciver : Component
 {
-    /// <summary>On the photo list: the scroll view is on this child, the photo counter on that one.</summary>
-    public const int ListScrollChild = 5;
-    public const int PhotoCountChild = 2;
-
     /// <summary>Canvas units per second the list is flung toward its end (or back to its start).</summary>
     public const float ScrollFling = 3000f;
 
@@ -47,8 +43,8 @@ public sealed partial class ObjectReciver : Component
     /// <summary>The photo list's arrow: flings the list toward its end, or back to its start once it has reached the end.</summary>
     public void ScrollDownBt()
     {
-        if (GameObject.ChildAt(ListScrollChild)?.GetComponent<ScrollView>() is not { } list) return;
-        bool atEnd = GameObject.ChildAt(PhotoCountChild)?.GetComponent<PhotoCount>() is { rev_flg: true };
+        if (GameObject.ChildAt(PhotoCount.ScrollView)?.GetComponent<ScrollView>() is not { } list) return;
+        bool atEnd = GameObject.ChildAt(PhotoBookTemplates.CountChild)?.GetComponent<PhotoCount>() is { rev_flg: true };
         list.Velocity = new Vector2(0f, atEnd ? -ScrollFling : ScrollFling);
     }
 }

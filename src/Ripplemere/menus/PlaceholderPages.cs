@@ -14,14 +14,6 @@ namespace Ripplemere.Menus
     {
         public static void Register(Game game)
         {
-            Stand(game, MenuCtrl.SoundMenuPath, "SoundMenu", MenuTexts.Sound, 0);
-            Stand(game, MenuCtrl.PhotoMenuPath, "PhotoMenu", MenuTexts.PhotoBook, 6, page =>
-            {
-                page.Child(ObjectReciver.PhotoCountChild).AddComponent<Album.PhotoCount>();
-                page.Child(ObjectReciver.ListScrollChild).AddComponent<ScrollView>();
-            });
-            Stand(game, MenuCtrl.PhotoMenu2Path, "PhotoMenu2", MenuTexts.PhotoBook, 5,
-                page => page.Child(MenuCtrl.PhotoChild).AddComponent<Album.Photo>());
             Stand(game, MenuCtrl.HowToMenuPath, "HowToMenu", MenuTexts.HowToPlay, 5, page => page.AddComponent<Guidance.HowToPage>());
         }
 
@@ -46,21 +38,6 @@ namespace Ripplemere.Menus
                 return page;
             }));
         }
-    }
-}
-
-namespace Ripplemere.Album
-{
-    /// <summary>Stand-in: the photo of a single photo page.</summary>
-    public sealed class Photo : Component
-    {
-        public int PhotoNumber;
-    }
-
-    /// <summary>Stand-in: the photo list's counter; <see cref="rev_flg"/> once the list has reached its end.</summary>
-    public sealed class PhotoCount : Component
-    {
-        public bool rev_flg;
     }
 }
 

@@ -21,8 +21,8 @@ internal static class GoldfishContactSheet
     public static void Paint(SKCanvas canvas, Game game)
     {
         canvas.Clear(WaterPalette.Deep);
-        using var latin = TypefaceFor("Ag");
-        using var kana = TypefaceFor("金魚らんちゅう");
+        var latin = SystemTypefaces.For("Ag");
+        var kana = SystemTypefaces.For("金魚らんちゅう");
         using var english = new SKFont(latin, 13);
         using var japanese = new SKFont(kana, 13);
         using var ink = new SKPaint { IsAntialias = true, Color = WaterPalette.Mist };
@@ -38,24 +38,6 @@ internal static class GoldfishContactSheet
             canvas.DrawText($"{kind.Index} {kind.EnglishName}", x + 8, y + 154, SKTextAlign.Left, english, ink);
             canvas.DrawText(kind.JapaneseName, x + 8, y + 174, SKTextAlign.Left, japanese, ink);
         }
-    }
-
-    /// <summary>The first system font that has every glyph of <paramref name="sample"/>; Skia's empty default if none has.</summary>
-    private static SKTypeface TypefaceFor(string sample)
-    {
-        const string fonts = "/usr/share/fonts";
-        var files = Directory.Exists(fonts)
-            ? Directory.EnumerateFiles(fonts, "*.*", SearchOption.AllDirectories).Where(f => f.EndsWith(".ttf") || f.EndsWith(".otf") || f.EndsWith(".ttc")).OrderBy(f => f.Contains("Mono")).ThenBy(f => f, StringComparer.Ordinal)
-            : Enumerable.Empty<string>();
-        foreach (var file in files)
-        {
-            var face = SKTypeface.FromFile(file, 0);
-            if (face is null) continue;
-            using (var font = new SKFont(face))
-                if (font.ContainsGlyphs(sample)) return face;
-            face.Dispose();
-        }
-        return SKTypeface.CreateDefault();
     }
 
     private static SKImage ToSkia(PixelImage picture) =>
