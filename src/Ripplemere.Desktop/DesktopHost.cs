@@ -21,13 +21,16 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
 
     private readonly InputSnapshot snapshot = new();
 
+    /// <summary>The window's remembered size, place and mode.</summary>
+    public WindowKeeper Window { get; init; } = new(new DesktopSettings(), null, log);
+
     /// <summary>Opens the window, runs <paramref name="firstScene"/> until the window closes, the game quits or the frames run out; returns the exit status.</summary>
     public int Run(string firstScene, IEnumerable<string> texts)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // No HighDPI flag: on Linux it breaks the window's sizes after a resize.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Ripplemere");
+        Raylib.InitWindow(Window.Width, Window.Height, "Ripplemere");
         if (!Raylib.IsWindowReady())
         {
             log.Error("cannot open a window");
@@ -38,7 +41,13 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(Letterbox.AspectWidth * 10, Letterbox.AspectHeight * 10);
-            return Loop(firstScene, texts);
+            Window.Opened();
+            using var closing = new CloseRequests(log);
+            closing.GuardWindow();
+            int status = Loop(firstScene, texts, closing);
+            closing.Report();
+            Window.Closing();
+            return status;
         }
         finally
         {
@@ -46,7 +55,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         }
     }
 
-    private int Loop(string firstScene, IEnumerable<string> texts)
+    private int Loop(string firstScene, IEnumerable<string> texts, CloseRequests closing)
     {
         using var fonts = FontSet.Load(texts, log);
         if (device.IsJapanese && !fonts.HasJapanese)
@@ -62,7 +71,9 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         var world = new WorldRenderer(textures);
         var ui = new UiRenderer(textures, fonts);
         var banner = new NoticeBanner(game.Notices);
-        var input = new InputReader(log, script is null ? null : new InputScriptPlayer(script));
+        using var rawButton = script is null ? RawButtonWatcher.Open(log) : null;
+        var input = new InputReader(log, script is null ? null : new InputScriptPlayer(script), rawButton);
+        var help = new KeyHelpOverlay();
 
         // The first scene is built for the window's picture size.
         Fit();
@@ -79,7 +90,10 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         log.Info($"scene {scene}");
         for (int frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
-            if (Raylib.WindowShouldClose() || game.QuitRequested) break;
+            if (Raylib.WindowShouldClose() || game.QuitRequested || closing.Requested) break;
+            input.Poll();
+            help.Frame(input);
+            Window.Frame(input);
             var box = Fit();
             input.Read(snapshot, box);
             // A script replays the same on every machine only when every frame lasts the same.
@@ -95,6 +109,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             shown?.DrawTo(new Rectangle(0, 0, box.Width, box.Height));
             ui.Draw(game);
             banner.Draw(fonts, box.Width, box.Height, seconds);
+            help.Draw(fonts, device.IsJapanese, box.Width, box.Height);
             Raylib.EndTextureMode();
             textures.Sweep();
 

@@ -27,10 +27,17 @@ public sealed class InputReader(IGameLog log, InputScriptPlayer? script, RawButt
     /// <summary>The key went down since the last frame (however briefly).</summary>
     public bool Tapped(KeyboardKey key) => tapped.Contains(key) || (script?.Keys.Contains(ScriptName(key)) ?? false);
 
+    /// <summary>Takes the keys that went down since the last frame; call it once a frame, before <see cref="Read"/>.</summary>
+    public void Poll()
+    {
+        tapped.Clear();
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            tapped.Add(key);
+    }
+
     public void Read(InputSnapshot snapshot, Letterbox picture)
     {
         snapshot.Clear();
-        TakeTappedKeys();
         // A replayed script must not depend on where the window's focus happens to be.
         snapshot.Focused = script is not null || Raylib.IsWindowFocused();
         if (script is not null) ReadScript(snapshot, picture);
@@ -38,13 +45,6 @@ public sealed class InputReader(IGameLog log, InputScriptPlayer? script, RawButt
         if (!Blocked) ReadKeyboard(snapshot);
         else snapshot.PrimaryHeld = false;
         snapshot.Acceleration = upsideDown ? UpsideDown : Upright;
-    }
-
-    private void TakeTappedKeys()
-    {
-        tapped.Clear();
-        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-            tapped.Add(key);
     }
 
     private void ReadMouse(InputSnapshot snapshot, Letterbox picture)

@@ -55,13 +55,15 @@ public static class Program
         {
             if (reported.Add(e.ToString())) log.Error(e.ToString());
         };
+        var settings = LoadSettings(device, log, out var settingsFile);
         GameSetup.Register(game);
         var scene = options.Scene ?? GameSetup.FirstScene;
         if (!game.Scenes.Exists(scene))
         {
             return UsageError($"--scene: no scene named '{scene}' (there are: {string.Join(", ", game.Scenes.Names.Order(StringComparer.Ordinal))})");
         }
-        var texts = GameSetup.AllTexts();
+        var texts = GameSetup.AllTexts().Concat(settings.Notices);
+        foreach (var settingsNotice in settings.Notices) game.Notices.Show(settingsNotice);
         if (progress.Notice is { } notice)
         {
             game.Notices.Show(notice);
@@ -73,7 +75,7 @@ public static class Program
             log.Error("no display: DISPLAY is not set (start Ripplemere from a desktop session, or under xvfb-run)");
             return 1;
         }
-        var host = new DesktopHost(game, device, log, options, script);
+        var host = new DesktopHost(game, device, log, options, script) { Window = new WindowKeeper(settings, settingsFile, log) };
         return host.Run(scene, texts);
     }
 
@@ -82,6 +84,16 @@ public static class Program
         Console.Error.WriteLine("ripplemere: " + message);
         Console.Error.WriteLine(DesktopOptions.Usage);
         return 2;
+    }
+
+    /// <summary>The player's settings file read (written with its defaults when absent), its links given to the device.</summary>
+    private static DesktopSettings LoadSettings(DesktopDevice device, StderrLog log, out SettingsFile? file)
+    {
+        var path = SettingsFile.UserPath(Environment.GetEnvironmentVariable);
+        file = path is null ? null : new SettingsFile(path, log);
+        var settings = file?.Load(device.IsJapanese) ?? new DesktopSettings();
+        foreach (var (name, address) in settings.Links) device.Links[name] = address;
+        return settings;
     }
 
     private static string? DefaultDataDirectory()
