@@ -30,12 +30,23 @@ public sealed unsafe class CloseRequests : IDisposable
 
     private IGameLog Log { get; }
 
-    /// <summary>The window is gone or a signal asked the game to end.</summary>
-    public bool Requested => windowLost || signal is not null;
+    private XEventWatcher? watcher;
 
-    /// <summary>Takes over Xlib's error handling, once the window library is up.</summary>
-    public void GuardWindow()
+    /// <summary>The window is gone or a signal asked the game to end; asked before each drawing into the window.</summary>
+    public bool Requested
     {
+        get
+        {
+            watcher?.Pump();
+            if (watcher is { WindowDestroyed: true }) windowLost = true;
+            return windowLost || signal is not null;
+        }
+    }
+
+    /// <summary>Takes over Xlib's error handling, once the window library is up, and hears of the window's destruction from the watcher.</summary>
+    public void GuardWindow(XEventWatcher? events)
+    {
+        watcher = events;
         try
         {
             X11.XSetErrorHandler((nint)(delegate* unmanaged<nint, nint, int>)&OnXError);

@@ -43,8 +43,9 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             Raylib.SetWindowMinSize(Letterbox.AspectWidth * 10, Letterbox.AspectHeight * 10);
             Window.Opened();
             using var closing = new CloseRequests(log);
-            closing.GuardWindow();
-            int status = Loop(firstScene, texts, closing);
+            using var events = XEventWatcher.Open(log);
+            closing.GuardWindow(events);
+            int status = Loop(firstScene, texts, closing, events);
             closing.Report();
             Window.Closing();
             return status;
@@ -55,7 +56,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         }
     }
 
-    private int Loop(string firstScene, IEnumerable<string> texts, CloseRequests closing)
+    private int Loop(string firstScene, IEnumerable<string> texts, CloseRequests closing, XEventWatcher? events)
     {
         using var fonts = FontSet.Load(texts, log);
         if (device.IsJapanese && !fonts.HasJapanese)
@@ -71,8 +72,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         var world = new WorldRenderer(textures);
         var ui = new UiRenderer(textures, fonts);
         var banner = new NoticeBanner(game.Notices);
-        using var rawButton = script is null ? RawButtonWatcher.Open(log) : null;
-        var input = new InputReader(log, script is null ? null : new InputScriptPlayer(script), rawButton);
+        var input = new InputReader(log, script is null ? null : new InputScriptPlayer(script), script is null ? events : null);
         var help = new KeyHelpOverlay();
 
         // The first scene is built for the window's picture size.
@@ -113,6 +113,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             Raylib.EndTextureMode();
             textures.Sweep();
 
+            if (closing.Requested) break;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             picture.DrawTo(new Rectangle(box.X, box.Y, box.Width, box.Height));

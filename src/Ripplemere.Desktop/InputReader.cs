@@ -12,12 +12,12 @@ namespace Ripplemere.Desktop;
 /// click or a key tap shorter than a frame still counts. F2 turns the device upside down and F3
 /// upright again, since a desktop has no sensor to do it.
 /// </summary>
-public sealed class InputReader(IGameLog log, InputScriptPlayer? script, RawButtonWatcher? rawButton)
+public sealed class InputReader(IGameLog log, InputScriptPlayer? script, XEventWatcher? watcher)
 {
     private static readonly Vector3 Upright = new(0f, -1f, 0f);
     private static readonly Vector3 UpsideDown = new(0f, 1f, 0f);
 
-    private readonly PressQueue press = new();
+    private readonly PressQueue press = watcher is { SeesButtons: true } ? watcher.Presses : new();
     private readonly List<KeyboardKey> tapped = new();
     private bool upsideDown;
 
@@ -50,7 +50,7 @@ public sealed class InputReader(IGameLog log, InputScriptPlayer? script, RawButt
     private void ReadMouse(InputSnapshot snapshot, Letterbox picture)
     {
         var pointer = picture.ToPicture(Raylib.GetMousePosition());
-        if (rawButton is not null) rawButton.Drain(press);
+        if (watcher is { SeesButtons: true }) watcher.Pump();
         else
         {
             if (Raylib.IsMouseButtonPressed(MouseButton.Left)) press.Add(true);

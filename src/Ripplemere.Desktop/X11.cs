@@ -8,7 +8,10 @@ internal static partial class X11
     private const string Xlib = "libX11.so.6";
     private const string XInput = "libXi.so.6";
 
+    public const int DestroyNotify = 17;
     public const int GenericEvent = 35;
+    public const long StructureNotifyMask = 1L << 17;
+    public const nint XA_CARDINAL = 6;
     public const int XIAllMasterDevices = 1;
     public const int XIRawButtonPress = 15;
     public const int XIRawButtonRelease = 16;
@@ -47,6 +50,23 @@ internal static partial class X11
 
     [LibraryImport(Xlib)]
     public static partial nint XSetErrorHandler(nint handler);
+
+    [LibraryImport(Xlib)]
+    public static partial int XSelectInput(nint display, nint window, long mask);
+
+    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint XInternAtom(nint display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+
+    [LibraryImport(Xlib)]
+    public static unsafe partial int XQueryTree(nint display, nint window, out nint root, out nint parent, out nint* children, out uint count);
+
+    [LibraryImport(Xlib)]
+    public static unsafe partial int XGetWindowProperty(nint display, nint window, nint property, long offset, long length,
+        [MarshalAs(UnmanagedType.Bool)] bool delete, nint type, out nint actualType, out int actualFormat, out ulong items,
+        out ulong bytesAfter, out byte* value);
+
+    [LibraryImport(Xlib)]
+    public static unsafe partial int XFree(void* data);
 
     [LibraryImport(XInput)]
     public static partial int XIQueryVersion(nint display, ref int major, ref int minor);
