@@ -3,6 +3,7 @@ using Ripplemere.Content;
 using Ripplemere.Content.Art;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Ui;
+using Ripplemere.Motion;
 using Ripplemere.Session;
 
 namespace Ripplemere.Menus;
@@ -40,12 +41,13 @@ public static class TitleScene
         bool jp = game.Device.IsJapanese;
         var canvas = Widgets.Canvas("TitleCanvas");
         canvas.AddComponent<TitleMenu>();
+        canvas.AddComponent<ArrowSteering>();
         var screen = Widgets.Cover(canvas, "TitleScreen");
         var glow = Widgets.Image(screen, "Halo", halo, new Vector2(0f, 420f), new Vector2(1040f, 420f));
         glow.RaycastTarget = false;
         Widgets.Button(screen, "StartButton", button, StartButtonPosition, StartButtonSize,
             TitleTexts.Start(jp), 64, WaterPalette.Tint(WaterPalette.Foam), jp ? TextFont.Japanese : TextFont.Latin,
-            () => game.Scenes.LoadSceneAsync(SceneNames.Loading));
+            () => game.Scenes.LoadSceneAsync(SceneNames.Loading)).IsDefault = true;
         var title = Widgets.Text(screen, "TitleText", TitleTexts.GameTitle, new Vector2(0f, 420f), new Vector2(1000f, 240f), 150,
             WaterPalette.Tint(WaterPalette.Ink));
         title.FontStyle = FontStyle.Bold;
