@@ -20,9 +20,17 @@ public sealed class InputReader(IGameLog log, InputScriptPlayer? script, XEventW
     private readonly PressQueue press = watcher is { SeesButtons: true } ? watcher.Presses : new();
     private readonly List<KeyboardKey> tapped = new();
     private bool upsideDown;
+    private bool altNow;
+    private bool altBefore;
 
     /// <summary>While true (an overlay covers the game) the game gets neither presses nor keys.</summary>
     public bool Blocked { get; set; }
+
+    /// <summary>
+    /// Alt is down, went down since the last frame, or was down at the last frame: the events of a quick
+    /// Alt+Enter can be split over two frames, Alt on the first and Enter with Alt's release on the second.
+    /// </summary>
+    public bool AltHeld => altNow || altBefore;
 
     /// <summary>The key went down since the last frame (however briefly).</summary>
     public bool Tapped(KeyboardKey key) => tapped.Contains(key) || (script?.Keys.Contains(ScriptName(key)) ?? false);
@@ -33,6 +41,8 @@ public sealed class InputReader(IGameLog log, InputScriptPlayer? script, XEventW
         tapped.Clear();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             tapped.Add(key);
+        altBefore = altNow;
+        altNow = Held(KeyboardKey.LeftAlt) || Held(KeyboardKey.RightAlt);
     }
 
     public void Read(InputSnapshot snapshot, Letterbox picture)
@@ -74,7 +84,7 @@ public sealed class InputReader(IGameLog log, InputScriptPlayer? script, XEventW
         snapshot.BackPressed = Tapped(KeyboardKey.Escape);
         snapshot.SubmitPressed = Tapped(KeyboardKey.Enter) || Tapped(KeyboardKey.KpEnter) || Tapped(KeyboardKey.Space);
         // Alt+Enter belongs to the window (fullscreen), not to the page.
-        if (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) snapshot.SubmitPressed = false;
+        if (AltHeld) snapshot.SubmitPressed = false;
         if (Tapped(KeyboardKey.F2)) Flip(true);
         if (Tapped(KeyboardKey.F3)) Flip(false);
         snapshot.Arrows = new Vector2(Axis(KeyboardKey.Right, KeyboardKey.Left), Axis(KeyboardKey.Up, KeyboardKey.Down));

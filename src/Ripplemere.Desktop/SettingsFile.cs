@@ -25,6 +25,18 @@ public sealed class SettingsFile(string path, IGameLog log)
 
     public string Path => path;
 
+    /// <summary>The path as the player knows it, with the home folder as "~", for the notices.</summary>
+    private string Shown
+    {
+        get
+        {
+            var home = Environment.GetEnvironmentVariable("HOME");
+            return !string.IsNullOrEmpty(home) && path.StartsWith(home.TrimEnd('/') + "/", StringComparison.Ordinal)
+                ? "~" + path[home.TrimEnd('/').Length..]
+                : path;
+        }
+    }
+
     /// <summary>The file in the user's configuration folder, or null when there is no home to find it in.</summary>
     public static string? UserPath(Func<string, string?> environment)
     {
@@ -90,7 +102,7 @@ public sealed class SettingsFile(string path, IGameLog log)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            settings.Notices.Add(SettingsTexts.UnreadableFile(jp, path, e.Message));
+            settings.Notices.Add(SettingsTexts.UnreadableFile(jp, Shown, e.Message));
             return settings;
         }
         bool toldLine = false;
@@ -99,7 +111,7 @@ public sealed class SettingsFile(string path, IGameLog log)
             if (Read(settings, lines[i], jp) is not { } reason) continue;
             // One line tells the player the file needs a look; the log keeps every broken line.
             if (toldLine) log.Error($"settings: line {i + 1} of {path} cannot be read ({reason})");
-            else settings.Notices.Add(SettingsTexts.UnreadableLine(jp, path, i + 1, reason));
+            else settings.Notices.Add(SettingsTexts.UnreadableLine(jp, Shown, i + 1, reason));
             toldLine = true;
         }
         return settings;
@@ -145,7 +157,7 @@ public sealed class SettingsFile(string path, IGameLog log)
             else
             {
                 settings.Links.Remove(name);
-                settings.Notices.Add(SettingsTexts.RefusedLink(jp, path, name));
+                settings.Notices.Add(SettingsTexts.RefusedLink(jp, Shown, name));
             }
             return null;
         }

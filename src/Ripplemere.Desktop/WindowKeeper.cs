@@ -31,8 +31,7 @@ public sealed class WindowKeeper(DesktopSettings settings, SettingsFile? file, I
     /// <summary>Switches fullscreen on F11 or Alt+Enter, and follows the windowed size and place.</summary>
     public void Frame(InputReader input)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (input.Tapped(KeyboardKey.F11) || (alt && (input.Tapped(KeyboardKey.Enter) || input.Tapped(KeyboardKey.KpEnter)))) Toggle();
+        if (input.Tapped(KeyboardKey.F11) || (input.AltHeld && (input.Tapped(KeyboardKey.Enter) || input.Tapped(KeyboardKey.KpEnter)))) Toggle();
         if (fullscreen || Raylib.IsWindowMinimized()) return;
         settings.WindowWidth = Math.Clamp(Raylib.GetScreenWidth(), DesktopSettings.MinWidth, DesktopSettings.MaxSize);
         settings.WindowHeight = Math.Clamp(Raylib.GetScreenHeight(), DesktopSettings.MinHeight, DesktopSettings.MaxSize);

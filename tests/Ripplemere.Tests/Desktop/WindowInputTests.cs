@@ -70,6 +70,44 @@ public sealed class WindowInputTests(ITestOutputHelper output)
         Assert.Equal(WindowWork.Tips, store.GetString(ProgressKeys.Tips));
     }
 
+    [WindowToolsTheory]
+    [InlineData("F11")]
+    [InlineData("alt+Return")]
+    public void TheWindowGoesFullscreenAndBackAndKeepsItsSizeAndPlaceForTheNextRun(string key)
+    {
+        using var work = new WindowWork();
+        using (var game = work.Start())
+        {
+            Assert.True(game.WaitForLog($"scene {SceneNames.Title}"), game.Log);
+            var window = game.WindowId();
+            GameWindowProcess.Xdotool("windowsize", window, "450", "700");
+            GameWindowProcess.Xdotool("windowmove", window, "120", "60");
+            Thread.Sleep(500);
+            GameWindowProcess.Xdotool("mousemove", "--window", window, "100", "100", "key", key);
+            Thread.Sleep(700);
+            string full = GameWindowProcess.Xdotool("getwindowgeometry", window);
+            GameWindowProcess.Xdotool("key", key);
+            Thread.Sleep(700);
+            game.Signal("TERM");
+            Assert.Equal(0, game.WaitForExit());
+            output.WriteLine(game.Log);
+            Assert.Contains("Geometry: 1280x1024", full);
+        }
+        var settings = File.ReadAllText(Path.Combine(work.Config, "ripplemere", "settings.ini"));
+        Assert.Contains("window_width = 450\n", settings);
+        Assert.Contains("window_x = 120\n", settings);
+        Assert.Contains("fullscreen = false\n", settings);
+        using (var again = work.Start())
+        {
+            Assert.True(again.WaitForLog($"scene {SceneNames.Title}"), again.Log);
+            string geometry = GameWindowProcess.Xdotool("getwindowgeometry", again.WindowId());
+            again.Signal("TERM");
+            Assert.Equal(0, again.WaitForExit());
+            Assert.Contains("Position: 120,60", geometry);
+            Assert.Contains("Geometry: 450x700", geometry);
+        }
+    }
+
     /// <summary>A data folder whose store has every tip seen, and a settings folder, deleted afterwards.</summary>
     private sealed class WindowWork : IDisposable
     {
@@ -87,7 +125,9 @@ public sealed class WindowInputTests(ITestOutputHelper output)
 
         public string Data => Path.Combine(root.FullName, "data");
 
-        public GameWindowProcess Start() => new(Data, Path.Combine(root.FullName, "config"));
+        public string Config => Path.Combine(root.FullName, "config");
+
+        public GameWindowProcess Start() => new(Data, Config);
 
         public void Dispose() => root.Delete(recursive: true);
     }
