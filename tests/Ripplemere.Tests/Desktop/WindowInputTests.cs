@@ -7,8 +7,10 @@ namespace Ripplemere.Tests.Desktop;
 /// <summary>
 /// The real window driven from outside, as the X server delivers a player's input: a click and a key tap
 /// whose press and release arrive together, between two frames; and every way a desktop closes a
-/// window, each of which must end the game with the store closed and status 0.
+/// window, each of which must end the game with the store closed and status 0. The tests of the real
+/// window take turns: input sent to a display goes to whichever window is on top there.
 /// </summary>
+[Collection(WindowTest.Collection)]
 public sealed class WindowInputTests(ITestOutputHelper output)
 {
     /// <summary>Pixels of the title's start button on the 540 × 960 window (see TitleScene).</summary>
@@ -26,6 +28,8 @@ public sealed class WindowInputTests(ITestOutputHelper output)
         // The title fades in; a second later its start button takes presses.
         Thread.Sleep(1500);
         var window = game.WindowId();
+        GameWindowProcess.Xdotool("windowraise", window);
+        GameWindowProcess.Xdotool("windowfocus", window);
         // One xdotool call sends the press and the release back to back, well inside one frame.
         if (input == "click") GameWindowProcess.Xdotool("mousemove", "--window", window, StartX, StartY, "mousedown", "1", "mouseup", "1");
         else GameWindowProcess.Xdotool("mousemove", "--window", window, StartX, "400", "keydown", "F2", "keyup", "F2");
@@ -82,6 +86,8 @@ public sealed class WindowInputTests(ITestOutputHelper output)
             var window = game.WindowId();
             GameWindowProcess.Xdotool("windowsize", window, "450", "700");
             GameWindowProcess.Xdotool("windowmove", window, "120", "60");
+            GameWindowProcess.Xdotool("windowraise", window);
+            GameWindowProcess.Xdotool("windowfocus", window);
             Thread.Sleep(500);
             GameWindowProcess.Xdotool("mousemove", "--window", window, "100", "100", "key", key);
             Thread.Sleep(700);
