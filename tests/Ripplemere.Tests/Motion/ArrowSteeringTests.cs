@@ -65,6 +65,20 @@ public sealed class ArrowSteeringTests
         Assert.True(fish.rb.Velocity.X < 0f && MathF.Abs(fish.rb.Velocity.Y) < 0.05f, $"{fish.rb.Velocity}");
     }
 
+    [Fact]
+    public void TheArrowsSteerTheLeaderInThePlayScene()
+    {
+        var s = new Ripplemere.Tests.Session.PlayScene(Ripplemere.Tests.Session.PlayScene.LaterRun);
+        s.T.Run();
+
+        s.T.Input.Arrows = new Vector2(0f, 1f);
+        s.T.Run(3);
+        s.T.Input.Arrows = Vector2.Zero;
+
+        var v = s.Leader.GetComponent<Ripplemere.Engine.Physics.Rigidbody2D>()!.Velocity;
+        Assert.True(v.Y > 0.1f && MathF.Abs(v.X) < 0.05f, $"the leader moves at {v}, not upward");
+    }
+
     private static Pond SteeredPond()
     {
         var pond = new Pond();
