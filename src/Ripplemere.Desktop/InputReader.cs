@@ -35,9 +35,10 @@ public sealed class InputReader(IGameLog log, InputScriptPlayer? script, XEventW
     /// <summary>The key went down since the last frame (however briefly).</summary>
     public bool Tapped(KeyboardKey key) => tapped.Contains(key) || (script?.Keys.Contains(ScriptName(key)) ?? false);
 
-    /// <summary>Takes the keys that went down since the last frame; call it once a frame, before <see cref="Read"/>.</summary>
+    /// <summary>Takes the keys that went down since the last frame (and the script's next frame); call it once a frame, before <see cref="Read"/>.</summary>
     public void Poll()
     {
+        script?.Advance();
         tapped.Clear();
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
             tapped.Add(key);
@@ -74,8 +75,7 @@ public sealed class InputReader(IGameLog log, InputScriptPlayer? script, XEventW
 
     private void ReadScript(InputSnapshot snapshot, Letterbox picture)
     {
-        script!.Advance();
-        snapshot.PrimaryHeld = script.Held;
+        snapshot.PrimaryHeld = script!.Held;
         snapshot.Pointer = script.Pointer * new Vector2(picture.Width / InputScript.PictureWidth, picture.Height / InputScript.PictureHeight);
     }
 
