@@ -6,7 +6,8 @@ using Ripplemere.Engine.Platform;
 namespace Ripplemere.Desktop;
 
 /// <summary>The desktop the game runs on: its language, the local calendar, the system browser, the clipboard and the pictures folder.</summary>
-public sealed class DesktopDevice(bool japanese, IGameLog log) : IDevice
+/// <param name="startProcess">Starts an outside program (the browser opener); tests give one that only records.</param>
+public sealed class DesktopDevice(bool japanese, IGameLog log, Func<ProcessStartInfo, bool>? startProcess = null) : IDevice
 {
     /// <summary>The link addresses from the player's settings, by <see cref="LinkNames"/> name.</summary>
     public Dictionary<string, string> Links { get; } = new(StringComparer.Ordinal);
@@ -23,23 +24,28 @@ public sealed class DesktopDevice(bool japanese, IGameLog log) : IDevice
     /// <summary>Opens a web address with xdg-open, passed as one argument and never through a shell.</summary>
     public bool OpenUrl(string address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (!LinkAddressCheck.IsAllowed(address))
         {
-            log.Error($"not opening '{address}': only http and https addresses are opened");
+            log.Error($"not opening '{address}': only http and https addresses without spaces or quotes are opened");
             return false;
         }
         var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-        start.ArgumentList.Add(uri.AbsoluteUri);
+        start.ArgumentList.Add(new Uri(address).AbsoluteUri);
         try
         {
-            using var process = Process.Start(start);
-            return process is not null;
+            return (startProcess ?? StartProcess)(start);
         }
-        catch (Win32Exception e)
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            log.Error($"cannot open {uri.AbsoluteUri}: {e.Message}");
+            log.Error($"cannot open {address}: {e.Message}");
             return false;
         }
+    }
+
+    private static bool StartProcess(ProcessStartInfo start)
+    {
+        using var process = Process.Start(start);
+        return process is not null;
     }
 
     /// <summary>A desktop has no share sheet: the text goes to the clipboard.</summary>

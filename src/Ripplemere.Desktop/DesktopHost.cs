@@ -27,13 +27,16 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
     /// <summary>Times the frames; its line is printed at exit when the overlay was on.</summary>
     public FrameMeter Meter { get; init; } = new(options.Fps);
 
+    /// <summary>The window's remembered size, place and mode.</summary>
+    public WindowKeeper Window { get; init; } = new(new DesktopSettings(), null, log);
+
     /// <summary>Opens the window, runs <paramref name="firstScene"/> until the window closes, the game quits or the frames run out; returns the exit status.</summary>
     public int Run(string firstScene, IEnumerable<string> texts)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // No HighDPI flag: on Linux it breaks the window's sizes after a resize.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(WindowWidth, WindowHeight, "Ripplemere");
+        Raylib.InitWindow(Window.Width, Window.Height, "Ripplemere");
         if (!Raylib.IsWindowReady())
         {
             log.Error("cannot open a window");
@@ -44,7 +47,14 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(60);
             Raylib.SetWindowMinSize(Letterbox.AspectWidth * 10, Letterbox.AspectHeight * 10);
-            return Loop(firstScene, texts);
+            Window.Opened();
+            using var closing = new CloseRequests(log);
+            using var events = XEventWatcher.Open(log);
+            closing.GuardWindow(events);
+            int status = Loop(firstScene, texts, closing, events);
+            closing.Report();
+            Window.Closing();
+            return status;
         }
         finally
         {
@@ -52,7 +62,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         }
     }
 
-    private int Loop(string firstScene, IEnumerable<string> texts)
+    private int Loop(string firstScene, IEnumerable<string> texts, CloseRequests closing, XEventWatcher? events)
     {
         using var fonts = FontSet.Load(texts, log);
         if (device.IsJapanese && !fonts.HasJapanese)
@@ -68,7 +78,8 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         var world = new WorldRenderer(textures);
         var ui = new UiRenderer(textures, fonts);
         var banner = new NoticeBanner(game.Notices);
-        var input = new InputReader(log, script is null ? null : new InputScriptPlayer(script));
+        var input = new InputReader(log, script is null ? null : new InputScriptPlayer(script), script is null ? events : null);
+        var help = new KeyHelpOverlay();
 
         // The first scene is built for the window's picture size.
         Fit();
@@ -85,9 +96,12 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         log.Info($"scene {scene}");
         for (int frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
-            if (Raylib.WindowShouldClose() || game.QuitRequested) break;
+            if (Raylib.WindowShouldClose() || game.QuitRequested || closing.Requested) break;
             Meter.Tick();
             BeforeFrame?.Invoke(game, frame);
+            input.Poll();
+            help.Frame(input);
+            Window.Frame(input);
             var box = Fit();
             input.Read(snapshot, box);
             // A script replays the same on every machine only when every frame lasts the same.
@@ -97,6 +111,8 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             if (game.Scenes.ActiveScene != scene) log.Info($"scene {scene = game.Scenes.ActiveScene}");
 
             var shown = DrawWorld(world, blur, worldTarget, box);
+            // A window destroyed from outside must not be drawn into again.
+            if (closing.Requested) break;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             PictureArea.Begin(box);
@@ -104,6 +120,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             ui.Origin = new System.Numerics.Vector2(box.X, box.Y);
             ui.Draw(game);
             banner.Draw(fonts, box.Width, box.Height, seconds);
+            help.Draw(fonts, device.IsJapanese, box.Width, box.Height);
             Meter.Draw(0, 0);
             PictureArea.End();
             if (options.Screenshot is not null && (frame + 1 == options.Frames || game.QuitRequested)) screenshot.Take(box);

@@ -6,7 +6,8 @@ namespace Ripplemere.Desktop;
 
 /// <summary>
 /// Timed input read from a text file, one event per line (blank lines and '#' comments are skipped):
-/// <c>SECONDS press X Y</c>, <c>SECONDS move X Y</c>, <c>SECONDS release</c>, <c>SECONDS key NAME</c>.
+/// <c>SECONDS press X Y</c>, <c>SECONDS move X Y</c>, <c>SECONDS release</c>, <c>SECONDS key NAME</c>
+/// (a letter, escape, enter, space, up, down, left, right, f1, f2, f3, f10, f11).
 /// Seconds count frames of 1/60 s from the first frame, so a replay is the same on every machine.
 /// </summary>
 public sealed class InputScript
@@ -109,7 +110,8 @@ public sealed class InputScript
     private static string KeyName(string word)
     {
         var name = word.ToLowerInvariant();
-        if (name is "escape" or "f2" or "f3" || (name.Length == 1 && name[0] is >= 'a' and <= 'z')) return name;
-        throw new FormatException($"'{word}' is not a key (a letter, escape, f2 or f3)");
+        if (name is "escape" or "enter" or "space" or "up" or "down" or "left" or "right" or "f1" or "f2" or "f3" or "f10" or "f11"
+            || (name.Length == 1 && name[0] is >= 'a' and <= 'z')) return name;
+        throw new FormatException($"'{word}' is not a key (a letter, escape, enter, space, an arrow, f1, f2, f3, f10 or f11)");
     }
 }

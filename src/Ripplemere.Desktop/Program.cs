@@ -66,11 +66,13 @@ public static class Program
         {
             if (reported.Add(e.ToString())) log.Error(e.ToString());
         };
+        var settings = LoadSettings(device, log, out var settingsFile);
         GameSetup.Register(game);
         if (progress.Store is SqliteProgressStore saved) SaveNotices.Listen(game, saved);
         // The tunes take a moment to make: they are made while the window opens and the boot scene runs.
         GameSounds.MakeLoopsAhead();
-        var texts = GameSetup.AllTexts();
+        var texts = GameSetup.AllTexts().Concat(settings.Notices);
+        foreach (var settingsNotice in settings.Notices) game.Notices.Show(settingsNotice);
         if (progress.Notice is { } notice)
         {
             game.Notices.Show(notice);
@@ -82,7 +84,7 @@ public static class Program
             log.Error("no display: DISPLAY is not set (start Ripplemere from a desktop session, or under xvfb-run)");
             return 1;
         }
-        var host = new DesktopHost(game, device, log, options, script);
+        var host = new DesktopHost(game, device, log, options, script) { Window = new WindowKeeper(settings, settingsFile, log) };
         return host.Run(scene, texts);
     }
 
@@ -91,6 +93,16 @@ public static class Program
         Console.Error.WriteLine("ripplemere: " + message);
         Console.Error.WriteLine(DesktopOptions.Usage);
         return 2;
+    }
+
+    /// <summary>The player's settings file read (written with its defaults when absent), its links given to the device.</summary>
+    private static DesktopSettings LoadSettings(DesktopDevice device, StderrLog log, out SettingsFile? file)
+    {
+        var path = SettingsFile.UserPath(Environment.GetEnvironmentVariable);
+        file = path is null ? null : new SettingsFile(path, log);
+        var settings = file?.Load(device.IsJapanese) ?? new DesktopSettings();
+        foreach (var (name, address) in settings.Links) device.Links[name] = address;
+        return settings;
     }
 
     private static string? DefaultDataDirectory()

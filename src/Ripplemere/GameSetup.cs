@@ -60,5 +60,6 @@ public static class GameSetup
             .Concat(ResultTexts.All)
             .Concat(MenuTexts.All)
             .Concat(MotionTexts.All)
-            .Concat(TutorialTexts.All);
+            .Concat(TutorialTexts.All)
+            .Concat(KeyHelpTexts.All);
 }

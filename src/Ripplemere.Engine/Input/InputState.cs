@@ -14,12 +14,23 @@ public sealed class InputState
     private readonly HashSet<char> previous = new();
     private bool primaryHeld;
     private bool primaryWasHeld;
+    private Vector2? tapAt;
+    private bool tapping;
 
     public Vector2 PointerPosition { get; private set; }
 
     public Vector3 Acceleration { get; private set; } = new(0f, -1f, 0f);
 
     public bool BackPressed { get; private set; }
+
+    /// <summary>The arrow keys held: x is +1 for → and −1 for ←, y is +1 for ↑ and −1 for ↓.</summary>
+    public Vector2 Arrows { get; private set; }
+
+    /// <summary>Enter or Space went down this frame.</summary>
+    public bool SubmitPressed { get; private set; }
+
+    /// <summary>The window has the keyboard focus.</summary>
+    public bool Focused { get; private set; } = true;
 
     /// <summary>The primary press went down this frame.</summary>
     public bool PrimaryDown => RawDown && !PressTaken;
@@ -56,15 +67,36 @@ public sealed class InputState
         return !held.Contains(key) && previous.Contains(key);
     }
 
+    /// <summary>
+    /// A tap made by the game for a key that stands in for the touch: pressed at <paramref name="screenPixels"/>
+    /// on the next frame and released on the one after, unless the player is pressing already.
+    /// </summary>
+    public void Tap(Vector2 screenPixels)
+    {
+        if (!primaryHeld) tapAt = screenPixels;
+    }
+
     internal void Advance(InputSnapshot snapshot)
     {
         // A taken press is given back to no one: it ends the frame after its release.
         if (!primaryHeld) PressTaken = false;
         primaryWasHeld = primaryHeld;
         primaryHeld = snapshot.PrimaryHeld;
-        PointerPosition = snapshot.Pointer;
+        // The release of a made tap stays where the tap was, so a button under it is clicked.
+        if (!tapping || snapshot.PrimaryHeld) PointerPosition = snapshot.Pointer;
+        tapping = false;
+        if (tapAt is { } at && !snapshot.PrimaryHeld)
+        {
+            primaryHeld = true;
+            PointerPosition = at;
+            tapping = true;
+        }
+        tapAt = null;
         Acceleration = snapshot.Acceleration;
         BackPressed = snapshot.BackPressed;
+        Arrows = snapshot.Arrows;
+        SubmitPressed = snapshot.SubmitPressed;
+        Focused = snapshot.Focused;
         previous.Clear();
         previous.UnionWith(held);
         held.Clear();

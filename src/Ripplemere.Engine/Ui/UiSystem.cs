@@ -12,6 +12,8 @@ namespace Ripplemere.Engine.Ui;
 /// away by a scroll view or slider. Widgets do not consume presses: <see cref="Game.Input"/> still sees them,
 /// unless the press lands on a page (<see cref="Canvas.TakesPresses"/>), which keeps it from the canvases
 /// beneath and from the game, but for the page's <see cref="Canvas.PassThrough"/>.
+/// Enter or Space (<see cref="Input.InputState.SubmitPressed"/>) presses the top-most canvas's only live
+/// button, or its button marked <see cref="Button.IsDefault"/>, so a page can be answered from the keyboard.
 /// </summary>
 public sealed class UiSystem(Game game)
 {
@@ -41,6 +43,7 @@ public sealed class UiSystem(Game game)
         var input = game.Input;
         try
         {
+            if (input.SubmitPressed) Submit();
             if (input.RawDown) Press(input.PointerPosition);
             else if (input.RawHeld) Hold(input.PointerPosition);
             else if (input.RawUp) Release(input.PointerPosition);
@@ -95,6 +98,46 @@ public sealed class UiSystem(Game game)
         dragTarget = null;
         clickTarget = null;
         pressed = null;
+    }
+
+    private void Submit()
+    {
+        SortCanvases();
+        foreach (var c in canvasesTopFirst)
+        {
+            Button? last = null, marked = null;
+            int live = 0, count = 0;
+            FindButtons(c.GameObject, ref last, ref marked, ref live, ref count);
+            // A page whose buttons are all greyed out still covers the canvases under it.
+            if (live == 0) continue;
+            if ((marked ?? (count == 1 ? last : null)) is IClickHandler chosen) chosen.Click();
+            return;
+        }
+    }
+
+    /// <summary>
+    /// Counts the live buttons of a canvas (nested canvases apart) and the interactable ones among them,
+    /// keeping the last interactable one and the last marked default.
+    /// </summary>
+    private static void FindButtons(GameObject obj, ref Button? last, ref Button? marked, ref int live, ref int count)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Button { IsActiveAndEnabled: true } button) continue;
+            live++;
+            if (!button.Interactable) continue;
+            count++;
+            last = button;
+            if (button.IsDefault) marked = button;
+        }
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (child.GetComponent<Canvas>() is null) FindButtons(child, ref last, ref marked, ref live, ref count);
+        }
     }
 
     private Graphic? Raycast(Vector2 pixels, out Canvas? canvas)

@@ -4,6 +4,7 @@ using Ripplemere.Content.Art;
 using Ripplemere.Content.Sounds;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Ui;
+using Ripplemere.Motion;
 using Ripplemere.Session;
 
 namespace Ripplemere.Menus;
@@ -53,11 +54,12 @@ public static class TitleScene
         bool jp = game.Device.IsJapanese;
         var canvas = Widgets.Canvas("TitleCanvas");
         var title = canvas.AddComponent<TitleMenu>();
+        canvas.AddComponent<ArrowSteering>();
         var screen = Widgets.Cover(canvas, "TitleScreen");
         var glow = Widgets.Image(screen, "Halo", halo, new Vector2(0f, 420f), new Vector2(1040f, 420f));
         glow.RaycastTarget = false;
         Widgets.Button(screen, "StartButton", button, StartButtonPosition, StartButtonSize,
-            TitleTexts.Start(jp), 64, WaterPalette.Tint(WaterPalette.Foam), jp ? TextFont.Japanese : TextFont.Latin, title.GameStart);
+            TitleTexts.Start(jp), 64, WaterPalette.Tint(WaterPalette.Foam), jp ? TextFont.Japanese : TextFont.Latin, title.GameStart).IsDefault = true;
         var name = Widgets.Text(screen, "TitleText", TitleTexts.GameTitle, new Vector2(0f, 420f), new Vector2(1000f, 240f), 150,
             WaterPalette.Tint(WaterPalette.Ink));
         name.FontStyle = FontStyle.Bold;

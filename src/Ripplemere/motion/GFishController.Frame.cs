@@ -196,11 +196,5 @@ public sealed partial class GFishController
         return true;
     }
 
-    private Camera? FindPointerCamera()
-    {
-        var main = Camera.Main(Game);
-        if (main is null) return null;
-        var eye = main.GameObject;
-        return (eye.ChildCount > 0 ? eye.Child(0).GetComponent<Camera>() : null) ?? main;
-    }
+    private Camera? FindPointerCamera() => PointerCamera.Find(Game);
 }

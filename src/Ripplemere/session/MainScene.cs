@@ -61,6 +61,8 @@ public static class MainScene
         var lumen = hub.AddComponent<LumenCtrl>();
         hub.AddComponent<Album.Album>();
         hub.AddComponent<GFishLottery>();
+        hub.AddComponent<FocusPause>();
+        hub.AddComponent<ArrowSteering>();
         // The session's music; the photo award fades it when the book is complete.
         hub.AddComponent(SceneSound.Music(game, GameSounds.Bgm));
         hub.AddComponent<SoundCtrl>();

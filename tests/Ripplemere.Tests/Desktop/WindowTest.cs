@@ -11,8 +11,12 @@ namespace Ripplemere.Tests.Desktop;
 /// process's main thread): from the boot scene to the title, a click on the start button, and on to
 /// the loading screen, whose picture must not be blank.
 /// </summary>
+[Collection(Collection)]
 public sealed class WindowTest(ITestOutputHelper output)
 {
+    /// <summary>The window tests run one at a time: input sent to the display goes to the window on top.</summary>
+    public const string Collection = "Real window";
+
     /// <summary>The title's start button is centred at (270, 760) on a 540 × 960 picture (see TitleScene).</summary>
     private const string Script =
         """
@@ -122,6 +126,9 @@ public sealed class WindowTest(ITestOutputHelper output)
             RedirectStandardOutput = true,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        // The player's own settings file stays untouched: the run gets a settings folder of its own.
+        var config = Directory.CreateTempSubdirectory("ripplemere-config-");
+        start.Environment["XDG_CONFIG_HOME"] = config.FullName;
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ripplemere.dll"));
         foreach (var a in arguments) start.ArgumentList.Add(a);
         using var game = Process.Start(start)!;
@@ -133,6 +140,7 @@ public sealed class WindowTest(ITestOutputHelper output)
             game.Kill(entireProcessTree: true);
             Assert.Fail("the game did not quit after its frames");
         }
+        config.Delete(recursive: true);
         return (game.ExitCode, stdout.Result + stderr.Result);
     }
 

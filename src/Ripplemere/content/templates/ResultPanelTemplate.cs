@@ -125,14 +125,15 @@ public static class ResultPanelTemplate
         Widgets.Image(area, "Closing", HudArt.Plate(game, (int)ClosingSize.X, (int)ClosingSize.Y), ClosingAt, ClosingSize).RaycastTarget = false;
         bool jp = game.Device.IsJapanese;
         ClosingButton(area, "ContinueBt", ScreenArt.Button(game), ClosingAt + new Vector2(-ButtonOffset.X, ButtonOffset.Y),
-            ResultTexts.Continue(jp), foam, font, award.Restart);
+            ResultTexts.Continue(jp), foam, font, award.Restart).IsDefault = true;
         ClosingButton(area, "BackBt", ScreenArt.QuietButton(game), ClosingAt + ButtonOffset, ResultTexts.Title(jp), foam, font, award.AppTermination);
         return award;
     }
 
-    private static void ClosingButton(GameObject area, string name, Sprite picture, Vector2 at, string label, Color ink, TextFont font, Action onClick)
+    private static Button ClosingButton(GameObject area, string name, Sprite picture, Vector2 at, string label, Color ink, TextFont font, Action onClick)
     {
         var button = Widgets.Button(area, name, picture, at, new Vector2(420f, 134f), label, 50, ink, font, onClick);
         if (button.GameObject.ChildAt(0)?.GetComponent<Text>() is { } text) text.FontStyle = FontStyle.Bold;
+        return button;
     }
 }

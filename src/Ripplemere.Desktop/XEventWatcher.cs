@@ -1,0 +1,130 @@
+using Ripplemere.Engine.Platform;
+
+namespace Ripplemere.Desktop;
+
+/// <summary>
+/// What the X server tells a connection of the game's own that raylib does not pass on. The left button's
+/// presses and releases as they come: raylib keeps only the button's state at each frame, so a click
+/// whose press and release arrive between two frames (a touchpad tap, a quick click) would be lost.
+/// These raw events are the whole pointer's, not the window's: the reader counts a press only over the
+/// window. And the window's destruction by another program, seen before the next drawing call (drawing
+/// into a window that is gone can corrupt the graphics driver's memory).
+/// </summary>
+public sealed unsafe class XEventWatcher : IDisposable
+{
+    private const int LeftButton = 1;
+
+    // Offsets in XGenericEventCookie, XIRawEvent and XDestroyWindowEvent on 64-bit Linux.
+    private const int CookieExtension = 32;
+    private const int CookieEventType = 36;
+    private const int CookieData = 48;
+    private const int RawDetail = 56;
+    private const int DestroyedWindow = 40;
+
+    private readonly nint display;
+    private readonly int opcode;
+    private readonly nint window;
+    private readonly byte[] buffer = new byte[X11.EventSize];
+
+    private XEventWatcher(nint display, int opcode, nint window)
+    {
+        this.display = display;
+        this.opcode = opcode;
+        this.window = window;
+    }
+
+    /// <summary>The left button's changes, oldest first.</summary>
+    public PressQueue Presses { get; } = new();
+
+    /// <summary>The game's window was destroyed.</summary>
+    public bool WindowDestroyed { get; private set; }
+
+    /// <summary>
+    /// A watcher on the display the window is on, or null (with a line in the log) when there is no X
+    /// server to ask. Quick clicks need XInput2; a server without it still reports the window's end.
+    /// </summary>
+    public static XEventWatcher? Open(IGameLog log)
+    {
+        try
+        {
+            var display = X11.XOpenDisplay(0);
+            if (display == 0) return null;
+            var root = X11.XDefaultRootWindow(display);
+            var window = FindWindow(display, root, Environment.ProcessId, depth: 3);
+            if (window != 0) X11.XSelectInput(display, window, X11.StructureNotifyMask);
+            int major = 2, minor = 2;
+            if (X11.XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) && X11.XIQueryVersion(display, ref major, ref minor) == 0)
+            {
+                byte* mask = stackalloc byte[4];
+                mask[X11.XIRawButtonPress >> 3] |= (byte)(1 << (X11.XIRawButtonPress & 7));
+                mask[X11.XIRawButtonRelease >> 3] |= (byte)(1 << (X11.XIRawButtonRelease & 7));
+                var masks = new X11.XIEventMask { DeviceId = X11.XIAllMasterDevices, MaskLength = 4, Mask = mask };
+                X11.XISelectEvents(display, root, &masks, 1);
+            }
+            else
+            {
+                opcode = -1;
+                log.Info("the X server has no XInput2: very quick clicks may be missed");
+            }
+            X11.XFlush(display);
+            return new XEventWatcher(display, opcode, window);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            log.Info($"no X input library ({e.Message}): very quick clicks may be missed");
+            return null;
+        }
+    }
+
+    /// <summary>True when the watcher sees raw button events, and so gives every press.</summary>
+    public bool SeesButtons => opcode >= 0;
+
+    /// <summary>Reads every event that came since the last call.</summary>
+    public void Pump()
+    {
+        fixed (byte* e = buffer)
+        {
+            while (X11.XPending(display) > 0)
+            {
+                X11.XNextEvent(display, e);
+                int type = *(int*)e;
+                if (type == X11.DestroyNotify && *(nint*)(e + DestroyedWindow) == window) WindowDestroyed = true;
+                if (type != X11.GenericEvent || *(int*)(e + CookieExtension) != opcode || !X11.XGetEventData(display, e)) continue;
+                int kind = *(int*)(e + CookieEventType);
+                int button = *(int*)(*(byte**)(e + CookieData) + RawDetail);
+                X11.XFreeEventData(display, e);
+                if (button != LeftButton) continue;
+                if (kind == X11.XIRawButtonPress) Presses.Add(true);
+                else if (kind == X11.XIRawButtonRelease) Presses.Add(false);
+            }
+        }
+    }
+
+    public void Dispose() => X11.XCloseDisplay(display);
+
+    /// <summary>The window this process made, by the process id window managers read (_NET_WM_PID); 0 when none is found.</summary>
+    private static nint FindWindow(nint display, nint parent, int pid, int depth)
+    {
+        var pidAtom = X11.XInternAtom(display, "_NET_WM_PID", true);
+        if (pidAtom == 0 || X11.XQueryTree(display, parent, out _, out _, out nint* children, out uint count) == 0) return 0;
+        try
+        {
+            for (uint i = 0; i < count; i++)
+            {
+                if (X11.XGetWindowProperty(display, children[i], pidAtom, 0, 1, false, X11.XA_CARDINAL,
+                        out _, out int format, out ulong items, out _, out byte* value) == 0 && value is not null)
+                {
+                    bool ours = format == 32 && items == 1 && *(long*)value == pid;
+                    X11.XFree(value);
+                    if (ours) return children[i];
+                }
+                if (depth > 1 && FindWindow(display, children[i], pid, depth - 1) is var found and not 0) return found;
+            }
+            return 0;
+        }
+        finally
+        {
+            if (children is not null) X11.XFree(children);
+        }
+    }
+}
