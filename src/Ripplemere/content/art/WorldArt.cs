@@ -157,25 +157,7 @@ public static class WorldArt
     });
 
     /// <summary>An egg-shaped jewel with its inner light.</summary>
-    public static Sprite Jewel(Game game) => Painter.Sprite(game, "world/jewel", 100, 100, c =>
-    {
-        Glow(c, 50f, 52f, 46f, JewelAqua, 130);
-        using var egg = new SKPathBuilder();
-        egg.MoveTo(50f, 24f);
-        egg.CubicTo(66f, 24f, 74f, 52f, 72f, 62f);
-        egg.CubicTo(70f, 74f, 60f, 80f, 50f, 80f);
-        egg.CubicTo(40f, 80f, 30f, 74f, 28f, 62f);
-        egg.CubicTo(26f, 52f, 34f, 24f, 50f, 24f);
-        using var gem = Fill(JewelAqua);
-        gem.Shader = SKShader.CreateLinearGradient(new SKPoint(30f, 26f), new SKPoint(72f, 80f),
-            [Foam, JewelAqua, JewelDeep], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
-        DrawPath(c, egg, gem);
-        using var facet = Stroke(Foam.WithAlpha(150), 2f);
-        c.DrawLine(50f, 26f, 50f, 78f, facet);
-        c.DrawLine(30f, 58f, 70f, 58f, facet);
-        using var glint = Fill(Foam);
-        c.DrawOval(42f, 40f, 5f, 7f, glint);
-    });
+    public static Sprite Jewel(Game game) => Painter.Sprite(game, "world/jewel", 100, 100, c => Motifs.Jewel(c, 50f, 52f, 28f));
 
     /// <summary>The sparkle over a jewel.</summary>
     public static Sprite JewelSparkle(Game game) => Painter.Sprite(game, "world/sparkle", 72, 72, c => Sparkle(c, 36f, 36f, 20f, Foam));
