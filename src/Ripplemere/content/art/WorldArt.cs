@@ -19,6 +19,14 @@ public static class WorldArt
     /// <summary>How many stone shapes, leaves and water plants there are to choose from.</summary>
     public const int StoneShapes = 3, Leaves = 3, Plants = 4;
 
+    /// <summary>
+    /// Where on its tile a plant grows, in world units from the tile's centre. Mirrored at random as well,
+    /// these scatter the plants so that the tiles' grid never shows through.
+    /// </summary>
+    private static readonly (float X, float Y)[] PlantSpots = [(0f, 0f), (0.3f, 0.15f), (-0.2f, 0.32f), (0.12f, -0.3f), (-0.34f, -0.08f)];
+
+    public static int PlantSpotCount => PlantSpots.Length;
+
     /// <summary>Corners of a stone's outline: at most eight and convex, so that its collider is one piece.</summary>
     private const int OutlineCorners = 8;
 
@@ -113,8 +121,23 @@ public static class WorldArt
         }
     });
 
-    /// <summary>Open water's small life: reeds, a water-plant tuft, duckweed, a curl of pondweed.</summary>
-    public static Sprite WaterPlant(Game game, int variant) => Painter.Sprite(game, $"world/plant{variant}", 100, 100, c =>
+    /// <summary>
+    /// Open water's small life (reeds, a water-plant tuft, duckweed, a curl of pondweed), grown at spot
+    /// <paramref name="spot"/> of its tile: the picture's pivot is moved so the plant stands off the tile's centre.
+    /// </summary>
+    public static Sprite WaterPlant(Game game, int variant, int spot) =>
+        Painter.Sprite(game, $"world/plant{variant}-{spot}", 100, 100, c => PaintPlant(c, variant), 100f,
+            0.5f - PlantSpots[spot].X, 0.5f - PlantSpots[spot].Y);
+
+    /// <summary>Every plant at every spot.</summary>
+    public static Sprite[] ScatteredPlants(Game game)
+    {
+        var all = new Sprite[Plants * PlantSpots.Length];
+        for (int i = 0; i < all.Length; i++) all[i] = WaterPlant(game, i % Plants, i / Plants);
+        return all;
+    }
+
+    private static void PaintPlant(SKCanvas c, int variant)
     {
         switch (variant)
         {
@@ -154,7 +177,7 @@ public static class WorldArt
                 }
                 break;
         }
-    });
+    }
 
     /// <summary>An egg-shaped jewel with its inner light.</summary>
     public static Sprite Jewel(Game game) => Painter.Sprite(game, "world/jewel", 100, 100, c => Motifs.Jewel(c, 50f, 52f, 28f));

@@ -28,7 +28,7 @@ public static class WorldTemplates
 
     public static void Register(Game game)
     {
-        var plants = Pictures(WorldArt.Plants, i => WorldArt.WaterPlant(game, i));
+        var plants = WorldArt.ScatteredPlants(game);
         var stones = new StoneArt(game);
         var leaves = Pictures(WorldArt.Leaves, i => WorldArt.FloatingLeaf(game, i));
         Add(game, TilePath, "Tile", _ => Tile(plants));
@@ -42,7 +42,7 @@ public static class WorldTemplates
         game.Resources.RegisterTemplate(path, new Template(name, build));
 
     /// <summary>A tile as the world makes it.</summary>
-    public static GameObject Tile(Game game) => Tile(Pictures(WorldArt.Plants, i => WorldArt.WaterPlant(game, i)));
+    public static GameObject Tile(Game game) => Tile(WorldArt.ScatteredPlants(game));
 
     /// <summary>A stone group as the world makes it.</summary>
     public static GameObject StoneGroup(Game game) => StoneGroup(game, new StoneArt(game));
