@@ -193,8 +193,14 @@ public static class WorldArt
         Ripple(c, 80f, 80f, 70f, 2, Mist.WithAlpha(90));
     });
 
-    /// <summary>One firefly of the ring round an exit.</summary>
-    public static Sprite Firefly(Game game) => Painter.Sprite(game, "world/firefly", 40, 40, c => Motifs.Firefly(c, 20f, 20f, 4f));
+    /// <summary>One firefly of the ring round an exit, in its warm halo: 0.72 units across, the brightest light on the water.</summary>
+    public static Sprite Firefly(Game game) => Painter.Sprite(game, "world/firefly", 72, 72, c =>
+    {
+        Glow(c, 36f, 36f, 36f, FireflyYellow, 255);
+        Glow(c, 36f, 36f, 18f, FireflyYellow, 235);
+        Glow(c, 36f, 36f, 10f, Foam, 255);
+        Motifs.Firefly(c, 36f, 36f, 5f);
+    });
 
     private static SKPathBuilder OutlinePath(Vector2[] points, float cx, float cy, float scale)
     {
