@@ -74,7 +74,7 @@ public static class MenuTemplates
         var page = new GameObject("MainMenu", ui: true);
         page.RectTransform!.Stretch();
         var reciver = page.AddComponent<ObjectReciver>();
-        page.AddComponent<MainMenu>().TxImage = [PageArt.Ribbon(game, sealed_: false), PageArt.Ribbon(game, sealed_: true)];
+        page.AddComponent<MainMenu>().TxImage = [PageArt.Ribbon(game), PageArt.Ribbon(game)];
 
         var notebook = Widgets.Image(page, "Mainmenu", PageArt.Notebook(game, new SKPoint(BarCentre.X, BarCentre.Y), BarWidth),
             NotebookAt, new Vector2(PageArt.NotebookWidth, PageArt.NotebookHeight));
@@ -93,7 +93,7 @@ public static class MenuTemplates
             TextAlignment.MiddleCenter, font);
         heading.FontStyle = FontStyle.Bold;
         Decor(Widgets.Image(sheet, "Divider", null, new Vector2(0f, 128f), new Vector2(700f, 4f), WaterPalette.Tint(WaterPalette.PaperShade)));
-        var caption = Widgets.Image(sheet, "Caption", PageArt.Ribbon(game, sealed_: false), new Vector2(0f, 560f), new Vector2(420f, 110f));
+        var caption = Widgets.Image(sheet, "Caption", PageArt.Ribbon(game), new Vector2(0f, 560f), new Vector2(420f, 110f));
         caption.RaycastTarget = false;
         var captionText = caption.GameObject.AddComponent<Text>();
         captionText.Content = MenuTexts.Caption(jp);

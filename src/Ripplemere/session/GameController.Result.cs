@@ -35,10 +35,14 @@ public sealed partial class GameController
         stopTime = !stopTime;
     }
 
-    /// <summary>The result panel's continue: play resumes, and the stopped timer's gauge goes a little later.</summary>
+    /// <summary>
+    /// The result panel's continue: play resumes. The stopped timer's digits go at once (the finished leg's
+    /// time must not read as the new leg's), its gauge a little later.
+    /// </summary>
     public void Restart()
     {
         GameStop(0, stopObj);
+        if (!gameTimer_flg) ClearTimerText();
         StartCoroutine(PutGaugeAway());
     }
 
@@ -67,6 +71,8 @@ public sealed partial class GameController
     private IEnumerator PutGaugeAway()
     {
         yield return new WaitForSeconds(GaugeLinger);
+        // A fellow hatched meanwhile has started the next leg's timer: that one stays.
+        if (gameTimer_flg) yield break;
         HideGauge();
         ClearTimerText();
     }

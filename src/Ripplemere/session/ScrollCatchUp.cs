@@ -11,7 +11,7 @@ public static class ScrollCatchUp
 {
     /// <summary>Distances from the centre (world units) where the catching up begins and where it matches the leader's outward speed.</summary>
     public const float StartX = 3f, EdgeX = 3.8f;
-    public const float StartY = 5.5f, EdgeY = 6.5f;
+    public const float StartY = 5f, EdgeY = 6f;
 
     /// <summary>
     /// The scrolling step along one axis (toward the centre, world units, at least <paramref name="plain"/>)

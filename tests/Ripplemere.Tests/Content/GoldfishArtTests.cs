@@ -33,6 +33,33 @@ public sealed class GoldfishArtTests
         }
     }
 
+    /// <summary>
+    /// The default window shows 16 world units in 960 pixels. There a goldfish must read as a fish, at least 45
+    /// pixels snout to tail, while its body for bumps and catches keeps a radius of a quarter unit.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void InTheDefaultWindowAGoldfishIsAtLeast45PixelsLongOnTheSameSmallBody(int kind)
+    {
+        var sprite = GoldfishArt.Frames(game, kind).Swim[0];
+        var image = sprite.Image;
+        int top = -1, bottom = -1;
+        for (int y = 0; y < image.Height; y++)
+            for (int x = 0; x < image.Width; x++)
+            {
+                if (image.Rgba[(y * image.Width + x) * 4 + 3] < 100) continue;
+                if (top < 0) top = y;
+                bottom = y;
+            }
+        float shown = (bottom - top + 1) / sprite.PixelsPerUnit * (960f / 16f);
+        Assert.True(shown >= 45f, $"{sprite.Name} is {shown:F0} pixels long in the default window");
+
+        var g = new Game(new MemoryProgressStore());
+        Ripplemere.GameSetup.Register(g);
+        var fish = g.Instantiate(g.Resources.Load(Ripplemere.Session.ResourceManager.GfishPath[kind])!, System.Numerics.Vector3.Zero);
+        Assert.Equal(0.25f, fish.GetComponent<Ripplemere.Engine.Physics.CircleCollider2D>()!.Radius);
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void FramesMoveAndTurnsBendTowardTheirSide(int kind)

@@ -21,6 +21,21 @@ public sealed class MenuPagesTests
         return (s, s.Game.All<MainMenu>().Single().GameObject.Child(0));
     }
 
+    [Fact]
+    public void The_japanese_caption_sits_on_the_same_plain_ribbon_as_the_english_one()
+    {
+        var (_, englishReadings) = OpenMenu(_ => { });
+        var s = new PlayScene(PlayScene.LaterRun);
+        s.T.Run();
+        s.Session.jp = true;
+        s.Press(s.Panel.Child(PlayInterface.MenuButton));
+        var japaneseReadings = s.Game.All<MainMenu>().Single().GameObject.Child(0);
+
+        var plain = englishReadings.Child(MainMenu.Caption).GetComponent<Image>()!.Sprite!.Image;
+        var japanese = japaneseReadings.Child(MainMenu.Caption).GetComponent<Image>()!.Sprite!.Image;
+        Assert.Equal(plain.Rgba, japanese.Rgba);
+    }
+
     private static string Reading(GameObject readings, int child) => readings.Child(child).GetComponent<Text>()!.Content;
 
     [Theory]

@@ -40,10 +40,11 @@ public class CheckpointSettlementTests
         Assert.Equal(["open 4", "close"], panel.Calls);
         Assert.Equal(1f, p.Game.Time.TimeScale);
         Assert.False(s.stopTime);
+        // The finished leg's time goes at once; its gauge a little later.
+        Assert.Equal("", digits.tx);
 
         p.RunFor(2.9f);
         Assert.True(gauge.Child(0).GetComponent<Image>()!.Enabled);
-        Assert.Equal("12.34", digits.tx);
         p.RunFor(0.15f);
         Assert.Equal([false, false, false, true], Enumerable.Range(0, 4).Select(i => gauge.Child(i).GetComponent<Image>()!.Enabled));
         Assert.Equal("", digits.tx);

@@ -169,6 +169,30 @@ public sealed class TimerTests
         Assert.Equal("0.75", Digits(s));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_continue_the_stopped_timers_digits_go_at_once_and_a_new_legs_timer_stays(bool hatchAgain)
+    {
+        var s = Running();
+        Left(s, 100f);
+        s.Session.CheckpointEntry();
+        s.Session.GameStop(2, s.Session.UICanvas);
+        s.T.Run(4, Quarter);
+        Assert.Equal("100.00", Digits(s));
+
+        s.Session.Restart();
+        s.T.Run(1, Quarter);
+        Assert.All(s.Session.CountTx!.Transform.Children, slot => Assert.False(slot.GameObject.GetComponent<Text>()!.Enabled));
+        Assert.True(Fill(s).Enabled, "the stopped gauge went at once");
+
+        if (hatchAgain) s.Session.GfishGenerator(new Vector3(-0.6f, 0f, 0f), false);
+        s.T.Run(16, Quarter);
+
+        Assert.Equal(hatchAgain, Fill(s).Enabled);
+        Assert.Equal(hatchAgain, s.Session.CountTx!.Transform.Children.Any(slot => slot.GameObject.GetComponent<Text>()!.Enabled));
+    }
+
     private static Text Label(PlayScene s) => s.Panel.Child(PlayInterface.Rescue).Child(0).GetComponent<Text>()!;
 
     [Theory]

@@ -24,7 +24,7 @@ public class WorldTemplatesTests
         var scroll = tile.GetComponent<ScrollObject>()!;
         Assert.Equal((-12.5f, 12.5f, 12.5f, -12.5f), (scroll.XrPoint, scroll.XlPoint, scroll.YtPoint, scroll.YbPoint));
         Assert.NotNull(tile.GetComponent<ObjGenerator>());
-        Assert.Equal(WorldArt.Plants, tile.GetComponent<WaterPlants>()!.Variants.Length);
+        Assert.Equal(WorldArt.Plants * WorldArt.PlantSpotCount, tile.GetComponent<WaterPlants>()!.Variants.Length);
         Assert.Equal(SortingLayers.Water, tile.GetComponent<SpriteRenderer>()!.SortingLayer);
         Assert.Equal(0, tile.ChildCount);
     }
@@ -84,7 +84,7 @@ public class WorldTemplatesTests
         };
         for (int i = 0; i < WorldArt.StoneShapes; i++) sprites.Add(WorldArt.Stone(game, i));
         for (int i = 0; i < WorldArt.Leaves; i++) sprites.Add(WorldArt.FloatingLeaf(game, i));
-        for (int i = 0; i < WorldArt.Plants; i++) sprites.Add(WorldArt.WaterPlant(game, i));
+        sprites.AddRange(WorldArt.ScatteredPlants(game));
         foreach (var sprite in sprites)
         {
             var rgba = sprite.Image.Rgba;

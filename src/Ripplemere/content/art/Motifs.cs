@@ -130,26 +130,32 @@ public static partial class Motifs
         canvas.DrawCircle(x, y, radius * 0.16f, heart);
     }
 
-    /// <summary>A cut jewel with its glint, the egg a fellow goldfish hatches from.</summary>
+    /// <summary>
+    /// The egg-shaped jewel with its inner light, the one the puddle shows: <paramref name="radius"/> is half
+    /// its height, (<paramref name="x"/>, <paramref name="y"/>) its centre. Every picture of a jewel uses it.
+    /// </summary>
     public static void Jewel(SKCanvas canvas, float x, float y, float radius)
     {
-        Glow(canvas, x, y, radius * 2f, JewelAqua, 120);
+        Glow(canvas, x, y, radius * 1.65f, JewelAqua, 130);
+        canvas.Save();
+        canvas.Translate(x, y);
+        canvas.Scale(radius / 28f);
+        using var egg = new SKPathBuilder();
+        egg.MoveTo(0f, -28f);
+        egg.CubicTo(16f, -28f, 24f, 0f, 22f, 10f);
+        egg.CubicTo(20f, 22f, 10f, 28f, 0f, 28f);
+        egg.CubicTo(-10f, 28f, -20f, 22f, -22f, 10f);
+        egg.CubicTo(-24f, 0f, -16f, -28f, 0f, -28f);
         using var gem = Fill(JewelAqua);
-        gem.Shader = SKShader.CreateLinearGradient(new SKPoint(x - radius, y - radius), new SKPoint(x + radius, y + radius),
-            [Foam, JewelAqua, JewelDeep], [0f, 0.4f, 1f], SKShaderTileMode.Clamp);
-        using var path = new SKPathBuilder();
-        for (int i = 0; i < 6; i++)
-        {
-            float a = (i * 60f - 90f) * MathF.PI / 180f;
-            var p = new SKPoint(x + MathF.Cos(a) * radius, y + MathF.Sin(a) * radius);
-            if (i == 0) path.MoveTo(p); else path.LineTo(p);
-        }
-        path.Close();
-        DrawPath(canvas, path, gem);
-        using var facet = Stroke(Foam.WithAlpha(170), Math.Max(1f, radius * 0.06f));
-        canvas.DrawCircle(x, y, radius * 0.45f, facet);
+        gem.Shader = SKShader.CreateLinearGradient(new SKPoint(-20f, -26f), new SKPoint(22f, 28f),
+            [Foam, JewelAqua, JewelDeep], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+        DrawPath(canvas, egg, gem);
+        using var facet = Stroke(Foam.WithAlpha(150), MathF.Max(2f, 28f / radius));
+        canvas.DrawLine(0f, -26f, 0f, 26f, facet);
+        canvas.DrawLine(-20f, 6f, 20f, 6f, facet);
         using var glint = Fill(Foam);
-        canvas.DrawCircle(x - radius * 0.3f, y - radius * 0.35f, radius * 0.13f, glint);
+        canvas.DrawOval(-8f, -12f, 5f, 7f, glint);
+        canvas.Restore();
     }
 
     /// <summary>A small light with its halo.</summary>

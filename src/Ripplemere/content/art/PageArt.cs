@@ -65,11 +65,8 @@ public static class PageArt
         c.DrawRoundRect(new SKRect(card.Left + 9f, card.Top + 9f, card.Right - 9f, card.Bottom - 9f), 19f, 19f, paper);
     });
 
-    /// <summary>
-    /// The ribbon behind the status page's caption; the second look, for the Japanese caption, carries a
-    /// little red seal at its end.
-    /// </summary>
-    public static Sprite Ribbon(Game game, bool sealed_) => Painter.Sprite(game, sealed_ ? "pages/ribbon-seal" : "pages/ribbon", 420, 110, c =>
+    /// <summary>The ribbon behind a caption (the status page's, the checkpoint banner's), in either language.</summary>
+    public static Sprite Ribbon(Game game) => Painter.Sprite(game, "pages/ribbon", 420, 110, c =>
     {
         using var shadow = Fill(Abyss.WithAlpha(90), blur: 4f);
         using var band = Fill(GoldfishOrange);
@@ -88,11 +85,6 @@ public static class PageArt
         stitch.PathEffect = SKPathEffect.CreateDash([8f, 6f], 0f);
         c.DrawLine(36f, 24f, 386f, 24f, stitch);
         c.DrawLine(36f, 84f, 386f, 84f, stitch);
-        if (!sealed_) return;
-        using var seal = Fill(CrayfishRed);
-        c.DrawCircle(372f, 54f, 16f, seal);
-        using var mark = Stroke(Foam, 3f);
-        c.DrawCircle(372f, 54f, 9f, mark);
     });
 
     /// <summary>A hand with its forefinger out, seen as on a screen: the fingertip at the picture's top-left quarter.</summary>

@@ -36,6 +36,7 @@ public static class Painter
     /// The shared picture <paramref name="name"/>: registered once with the game's resources, painted
     /// when first prepared or drawn, and painted again after a release if it is needed once more.
     /// </summary>
-    public static Sprite Sprite(Game game, string name, int width, int height, Action<SKCanvas> draw, float pixelsPerUnit = 100f) =>
-        game.Resources.Sprite(name, () => Paint(width, height, draw), pixelsPerUnit);
+    public static Sprite Sprite(Game game, string name, int width, int height, Action<SKCanvas> draw, float pixelsPerUnit = 100f,
+        float pivotX = 0.5f, float pivotY = 0.5f) =>
+        game.Resources.Sprite(name, () => Paint(width, height, draw), pixelsPerUnit, pivotX, pivotY);
 }

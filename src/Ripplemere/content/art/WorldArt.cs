@@ -19,6 +19,14 @@ public static class WorldArt
     /// <summary>How many stone shapes, leaves and water plants there are to choose from.</summary>
     public const int StoneShapes = 3, Leaves = 3, Plants = 4;
 
+    /// <summary>
+    /// Where on its tile a plant grows, in world units from the tile's centre. Mirrored at random as well,
+    /// these scatter the plants so that the tiles' grid never shows through.
+    /// </summary>
+    private static readonly (float X, float Y)[] PlantSpots = [(0f, 0f), (0.3f, 0.15f), (-0.2f, 0.32f), (0.12f, -0.3f), (-0.34f, -0.08f)];
+
+    public static int PlantSpotCount => PlantSpots.Length;
+
     /// <summary>Corners of a stone's outline: at most eight and convex, so that its collider is one piece.</summary>
     private const int OutlineCorners = 8;
 
@@ -113,8 +121,23 @@ public static class WorldArt
         }
     });
 
-    /// <summary>Open water's small life: reeds, a water-plant tuft, duckweed, a curl of pondweed.</summary>
-    public static Sprite WaterPlant(Game game, int variant) => Painter.Sprite(game, $"world/plant{variant}", 100, 100, c =>
+    /// <summary>
+    /// Open water's small life (reeds, a water-plant tuft, duckweed, a curl of pondweed), grown at spot
+    /// <paramref name="spot"/> of its tile: the picture's pivot is moved so the plant stands off the tile's centre.
+    /// </summary>
+    public static Sprite WaterPlant(Game game, int variant, int spot) =>
+        Painter.Sprite(game, $"world/plant{variant}-{spot}", 100, 100, c => PaintPlant(c, variant), 100f,
+            0.5f - PlantSpots[spot].X, 0.5f - PlantSpots[spot].Y);
+
+    /// <summary>Every plant at every spot.</summary>
+    public static Sprite[] ScatteredPlants(Game game)
+    {
+        var all = new Sprite[Plants * PlantSpots.Length];
+        for (int i = 0; i < all.Length; i++) all[i] = WaterPlant(game, i % Plants, i / Plants);
+        return all;
+    }
+
+    private static void PaintPlant(SKCanvas c, int variant)
     {
         switch (variant)
         {
@@ -154,28 +177,10 @@ public static class WorldArt
                 }
                 break;
         }
-    });
+    }
 
     /// <summary>An egg-shaped jewel with its inner light.</summary>
-    public static Sprite Jewel(Game game) => Painter.Sprite(game, "world/jewel", 100, 100, c =>
-    {
-        Glow(c, 50f, 52f, 46f, JewelAqua, 130);
-        using var egg = new SKPathBuilder();
-        egg.MoveTo(50f, 24f);
-        egg.CubicTo(66f, 24f, 74f, 52f, 72f, 62f);
-        egg.CubicTo(70f, 74f, 60f, 80f, 50f, 80f);
-        egg.CubicTo(40f, 80f, 30f, 74f, 28f, 62f);
-        egg.CubicTo(26f, 52f, 34f, 24f, 50f, 24f);
-        using var gem = Fill(JewelAqua);
-        gem.Shader = SKShader.CreateLinearGradient(new SKPoint(30f, 26f), new SKPoint(72f, 80f),
-            [Foam, JewelAqua, JewelDeep], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
-        DrawPath(c, egg, gem);
-        using var facet = Stroke(Foam.WithAlpha(150), 2f);
-        c.DrawLine(50f, 26f, 50f, 78f, facet);
-        c.DrawLine(30f, 58f, 70f, 58f, facet);
-        using var glint = Fill(Foam);
-        c.DrawOval(42f, 40f, 5f, 7f, glint);
-    });
+    public static Sprite Jewel(Game game) => Painter.Sprite(game, "world/jewel", 100, 100, c => Motifs.Jewel(c, 50f, 52f, 28f));
 
     /// <summary>The sparkle over a jewel.</summary>
     public static Sprite JewelSparkle(Game game) => Painter.Sprite(game, "world/sparkle", 72, 72, c => Sparkle(c, 36f, 36f, 20f, Foam));
@@ -188,8 +193,14 @@ public static class WorldArt
         Ripple(c, 80f, 80f, 70f, 2, Mist.WithAlpha(90));
     });
 
-    /// <summary>One firefly of the ring round an exit.</summary>
-    public static Sprite Firefly(Game game) => Painter.Sprite(game, "world/firefly", 40, 40, c => Motifs.Firefly(c, 20f, 20f, 4f));
+    /// <summary>One firefly of the ring round an exit, in its warm halo: 0.72 units across, the brightest light on the water.</summary>
+    public static Sprite Firefly(Game game) => Painter.Sprite(game, "world/firefly", 72, 72, c =>
+    {
+        Glow(c, 36f, 36f, 36f, FireflyYellow, 255);
+        Glow(c, 36f, 36f, 18f, FireflyYellow, 235);
+        Glow(c, 36f, 36f, 10f, Foam, 255);
+        Motifs.Firefly(c, 36f, 36f, 5f);
+    });
 
     private static SKPathBuilder OutlinePath(Vector2[] points, float cx, float cy, float scale)
     {

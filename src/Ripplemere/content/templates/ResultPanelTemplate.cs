@@ -61,7 +61,7 @@ public static class ResultPanelTemplate
     public static IEnumerable<Sprite> Sprites(Game game) =>
     [
         ResultArt.Card(game), ResultArt.Band(game), ResultArt.Emblem(game), ResultArt.Rosette(game), ResultArt.Bar(game),
-        ResultArt.BarRim(game), PageArt.Ribbon(game, sealed_: false), HudArt.Plate(game, (int)ClosingSize.X, (int)ClosingSize.Y),
+        ResultArt.BarRim(game), PageArt.Ribbon(game), HudArt.Plate(game, (int)ClosingSize.X, (int)ClosingSize.Y),
     ];
 
     private static GameObject Build(Game game)
@@ -76,7 +76,7 @@ public static class ResultPanelTemplate
         var body = Widgets.Cover(root, "Panel");
         var data = body.AddComponent<PnlCtrl>();
 
-        var banner = Widgets.Image(body, "Arrive", PageArt.Ribbon(game, sealed_: false), BannerAt, new Vector2(630f, 165f));
+        var banner = Widgets.Image(body, "Arrive", PageArt.Ribbon(game), BannerAt, new Vector2(630f, 165f));
         banner.GameObject.Tag = ArriveTag;
         banner.RaycastTarget = false;
         banner.GameObject.AddComponent<Arrive>();

@@ -26,9 +26,15 @@ public static class WorldTemplates
 
     public const int Fireflies = 8;
 
+    /// <summary>
+    /// The exit's fireflies shine through the darkness, in front of every other light of the puddle
+    /// (the microorganisms' and the lantern's sit at orders 1 and 2 over the darkness): the exit is the goal.
+    /// </summary>
+    public const int FireflyOrder = 3;
+
     public static void Register(Game game)
     {
-        var plants = Pictures(WorldArt.Plants, i => WorldArt.WaterPlant(game, i));
+        var plants = WorldArt.ScatteredPlants(game);
         var stones = new StoneArt(game);
         var leaves = Pictures(WorldArt.Leaves, i => WorldArt.FloatingLeaf(game, i));
         Add(game, TilePath, "Tile", _ => Tile(plants));
@@ -42,7 +48,7 @@ public static class WorldTemplates
         game.Resources.RegisterTemplate(path, new Template(name, build));
 
     /// <summary>A tile as the world makes it.</summary>
-    public static GameObject Tile(Game game) => Tile(Pictures(WorldArt.Plants, i => WorldArt.WaterPlant(game, i)));
+    public static GameObject Tile(Game game) => Tile(WorldArt.ScatteredPlants(game));
 
     /// <summary>A stone group as the world makes it.</summary>
     public static GameObject StoneGroup(Game game) => StoneGroup(game, new StoneArt(game));
@@ -129,8 +135,8 @@ public static class WorldTemplates
         for (int i = 0; i < Fireflies; i++)
         {
             float a = i * MathF.Tau / Fireflies;
-            Part(ring, $"Firefly{i}", firefly, new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * FireflyRing, 0, true)
-                .GetComponent<SpriteRenderer>()!.SortingLayer = SortingLayers.Effects;
+            Part(ring, $"Firefly{i}", firefly, new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * FireflyRing, FireflyOrder, true)
+                .GetComponent<SpriteRenderer>()!.SortingLayer = SortingLayers.Darkness;
         }
         exit.Add(ring);
         PlayEffects.Stream(exit, "Motes", PlayArt.Mote(game), 5f, 2.5f, 0.2f, 0.3f, 16)

@@ -7,14 +7,15 @@ namespace Ripplemere.Content.Art;
 /// <summary>
 /// The goldfish sprites, painted once per game and shared by every goldfish of a kind. A sprite is
 /// <see cref="SpriteSize"/> pixels square at <see cref="PixelsPerUnit"/>, head up (heading 0),
-/// pivot at the centre. A fish is 72–103 pixels from snout to tail tips (0.58–0.82 world units),
+/// pivot at the centre. A fish is 72–103 pixels from snout to tail tips (0.8–1.14 world units, 48–69
+/// pixels in the default window, larger than its quarter-unit body so that it reads as a goldfish),
 /// which leaves room in the square for a full turn and the shadow.
 /// </summary>
 public static class GoldfishArt
 {
     public const int SpriteSize = 128;
 
-    public const float PixelsPerUnit = 125f;
+    public const float PixelsPerUnit = 90f;
 
     /// <summary>The photo-book picture is <see cref="PortraitSize"/> pixels square, one pixel per interface unit.</summary>
     public const int PortraitSize = 512;
