@@ -52,7 +52,7 @@ public static class EndingScene
             [.. school.SelectMany(f => f.Swim)],
             [.. Enumerable.Range(0, WorldArt.StoneShapes).Select(s => WorldArt.Stone(game, s)),
                 .. Enumerable.Range(0, WorldArt.Leaves).Select(v => WorldArt.FloatingLeaf(game, v)),
-                .. Enumerable.Range(0, WorldArt.Plants).Select(v => WorldArt.WaterPlant(game, v)),
+                .. Enumerable.Range(0, WorldArt.Plants).Select(v => WorldArt.WaterPlant(game, v, 0)),
                 LightArt.LotusPad(game), LightArt.LotusFlower(game, 3), WorldArt.Pebbles(game)],
         ];
         for (int i = 0; i < groups.Length; i++)
@@ -125,7 +125,7 @@ public static class EndingScene
         {
             0 => ("Stone", WorldArt.Stone(game, i % WorldArt.StoneShapes), SortingLayers.Stones),
             1 => ("Leaf", WorldArt.FloatingLeaf(game, i % WorldArt.Leaves), SortingLayers.Effects),
-            2 => ("Plant", WorldArt.WaterPlant(game, i % WorldArt.Plants), SortingLayers.Stones),
+            2 => ("Plant", WorldArt.WaterPlant(game, i % WorldArt.Plants, 0), SortingLayers.Stones),
             3 => ("LotusPad", LightArt.LotusPad(game), SortingLayers.Stones),
             4 => ("Lotus", LightArt.LotusFlower(game, 3), SortingLayers.Stones),
             _ => ("Pebbles", WorldArt.Pebbles(game), SortingLayers.Water),

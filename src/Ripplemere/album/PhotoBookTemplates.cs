@@ -148,10 +148,10 @@ public static class PhotoBookTemplates
         return page;
     }
 
-    /// <summary>The list's title on a ribbon, whose animation wears the sealed ribbon in Japanese.</summary>
+    /// <summary>The list's title on a ribbon, whose animation takes the menu's language flag.</summary>
     private static void Title(Game game, GameObject page, bool jp)
     {
-        var ribbon = Widgets.Image(page, "Title", PageArt.Ribbon(game, sealed_: false), new Vector2(-170f, 790f), new Vector2(420f, 110f));
+        var ribbon = Widgets.Image(page, "Title", PageArt.Ribbon(game), new Vector2(-170f, 790f), new Vector2(420f, 110f));
         ribbon.RaycastTarget = false;
         var words = ribbon.GameObject.AddComponent<Text>();
         words.Content = PhotoBookTexts.Title(jp);
@@ -162,7 +162,7 @@ public static class PhotoBookTemplates
         words.Alignment = TextAlignment.MiddleCenter;
         var language = new AnimatorController().AddBool(LanguageFlag);
         var english = language.AddState("English");
-        var japanese = language.AddState("Japanese", new AnimationClip("TitleJapanese", 0.01f).AnimateSprite([], (0f, PageArt.Ribbon(game, sealed_: true))));
+        var japanese = language.AddState("Japanese", new AnimationClip("TitleJapanese", 0.01f).AnimateSprite([], (0f, PageArt.Ribbon(game))));
         english.AddTransition(japanese).When(LanguageFlag);
         ribbon.GameObject.AddComponent(new Animator(language) { UpdateMode = AnimatorUpdateMode.UnscaledTime });
     }

@@ -31,7 +31,7 @@ public static class SettingMenuTemplate
         page.RectTransform!.Stretch();
         var reciver = page.AddComponent<ObjectReciver>();
 
-        var ribbon = Widgets.Image(page, "Caption", PageArt.Ribbon(game, sealed_: false), new Vector2(0f, 640f), new Vector2(420f, 110f));
+        var ribbon = Widgets.Image(page, "Caption", PageArt.Ribbon(game), new Vector2(0f, 640f), new Vector2(420f, 110f));
         ribbon.RaycastTarget = false;
         var caption = ribbon.GameObject.AddComponent<Text>();
         caption.Content = MenuTexts.Settings(jp);

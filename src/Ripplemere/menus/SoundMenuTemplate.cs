@@ -112,7 +112,7 @@ public static class SoundMenuTemplate
                 TextAlignment.MiddleRight, font);
         }
 
-        var ribbon = Widgets.Image(page, "Caption", PageArt.Ribbon(game, sealed_: false),
+        var ribbon = Widgets.Image(page, "Caption", PageArt.Ribbon(game),
             OpenAt + new Vector2(0f, PanelSize.Y / 2f + 20f), new Vector2(420f, 110f));
         ribbon.RaycastTarget = false;
         var caption = ribbon.GameObject;
