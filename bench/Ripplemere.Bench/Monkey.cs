@@ -36,7 +36,7 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
         long frames = (long)Math.Ceiling(minutes * FramesPerMinute);
         var random = new Random(seed);
         var coverage = new MonkeyCoverage();
-        var hand = new MonkeyHand(random, WidgetTargets.Operable, new PurposefulHand(random, coverage), 0.7 + 0.25 * random.NextDouble());
+        var hand = new MonkeyHand(random, WidgetTargets.Operable, new PurposefulHand(random, coverage), 0.95 + 0.04 * random.NextDouble());
         var store = new MemoryProgressStore();
         var input = new InputSnapshot();
         bool nearlyComplete = false;
