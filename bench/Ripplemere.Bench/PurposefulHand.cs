@@ -3,6 +3,7 @@ using Ripplemere.Creatures;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Input;
 using Ripplemere.Engine.Ui;
+using Ripplemere.Motion;
 using Ripplemere.Session;
 
 namespace Ripplemere.Bench;
@@ -113,6 +114,8 @@ public sealed class PurposefulHand(Random random, MonkeyCoverage coverage)
     {
         if (session.Gfish_ary.Count == 0 || session.Gfish_ary[0] is not { IsDestroyed: false } leader) return null;
         if (MonkeySight.PointerCamera(game) is not { } camera) return null;
+        // The 'k' key puts the leader under the keys alone (as a current does), and 'l' lets it swim free again.
+        if (leader.GetComponent<GFishController>() is { state: GFishController.State.Forced }) return Gestures.Letter(input, 'l', 2);
         var at = leader.Transform.Position;
         var goal = Goal(game, session, at);
         Vector2 heading;
