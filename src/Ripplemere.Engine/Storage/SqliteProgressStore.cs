@@ -195,7 +195,7 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
     private void Report(SqliteException e)
     {
         if (WriteFailure is not null) return;
-        WriteFailure = $"Progress could not be saved ({e.SqliteErrorCode}: {e.Message}); this session will not be kept.";
+        WriteFailure = $"Progress could not be saved ({e.SqliteErrorCode}: {e.Message}); the session keeps it until the file takes writes again.";
         WriteFailed?.Invoke(WriteFailure);
     }
 
