@@ -228,7 +228,17 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
     {
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA quick_check";
-        var verdict = command.ExecuteScalar() as string;
+        string? verdict;
+        try
+        {
+            verdict = command.ExecuteScalar() as string;
+        }
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == ErrorCode)
+        {
+            // The check evaluates the tables' constraints: one whose text was damaged (a check that now
+            // calls a function no one has) fails with a plain error, and it is the file that is wrong.
+            throw new SqliteException($"The progress file failed its check: {e.Message}", CorruptErrorCode);
+        }
         if (verdict != "ok")
         {
             throw new SqliteException($"The progress file failed its check: {verdict}", CorruptErrorCode);
