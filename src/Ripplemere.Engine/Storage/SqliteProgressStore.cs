@@ -115,6 +115,8 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
 
     public void Dispose()
     {
+        // A last try for what the file still misses, as the session ends: space may have been freed since.
+        if (unsaved.Count > 0) SaveUnsaved();
         upsert.Dispose();
         connection.Dispose();
     }
