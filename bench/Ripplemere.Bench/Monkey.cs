@@ -15,12 +15,10 @@ namespace Ripplemere.Bench;
 /// short of a complete book, so that the last leg reaches the ending.
 /// </summary>
 /// <param name="newGame">Builds a game, with its scenes registered, on a store with a seed.</param>
-public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootScene, TextWriter output)
+/// <param name="freshShare">The share of the run played on a fresh record before the nearly complete one is taken up at the title.</param>
+public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootScene, TextWriter output, double freshShare = 0.7)
 {
     private const int FramesPerMinute = 60 * 60;
-
-    /// <summary>The share of the run played on a fresh record before the nearly complete one is taken up.</summary>
-    private const double FreshShare = 0.7;
 
     private readonly List<MonkeyFault> faults = new();
     private readonly List<CounterFault> counterFaults = new();
@@ -36,7 +34,7 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
         long frames = (long)Math.Ceiling(minutes * FramesPerMinute);
         var random = new Random(seed);
         var coverage = new MonkeyCoverage();
-        var hand = new MonkeyHand(random, WidgetTargets.Operable, new PurposefulHand(random, coverage), 0.7 + 0.25 * random.NextDouble());
+        var hand = new MonkeyHand(random, WidgetTargets.Operable, new PurposefulHand(random, coverage), 0.95 + 0.04 * random.NextDouble());
         var store = new MemoryProgressStore();
         var input = new InputSnapshot();
         bool nearlyComplete = false;
@@ -52,7 +50,7 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
             coverage.Saw(game);
             if (frame % FramesPerMinute == FramesPerMinute - 1) Audit(game);
             if (frame == frames / 2) heapMiddle = GC.GetTotalMemory(forceFullCollection: true);
-            bool comeBack = !nearlyComplete && frame >= frames * FreshShare && game.Scenes.ActiveScene == SceneNames.Title;
+            bool comeBack = !nearlyComplete && frame >= frames * freshShare && game.Scenes.ActiveScene == SceneNames.Title;
             if (game.QuitRequested || comeBack)
             {
                 if (comeBack)

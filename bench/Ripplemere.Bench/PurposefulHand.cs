@@ -3,6 +3,7 @@ using Ripplemere.Creatures;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Input;
 using Ripplemere.Engine.Ui;
+using Ripplemere.Motion;
 using Ripplemere.Session;
 
 namespace Ripplemere.Bench;
@@ -22,6 +23,12 @@ public sealed class PurposefulHand(Random random, MonkeyCoverage coverage)
     /// <summary>Seconds a target is chased before the hand gives up on it (behind stones, across the wrap).</summary>
     private const float ChaseSeconds = 25f;
 
+    /// <summary>World units within which a jewel is still taken when the school already has a fellow.</summary>
+    private const float NearJewel = 3f;
+
+    /// <summary>One steering tap in this many opens the menu instead: every few minutes of play.</summary>
+    private const int MenuEvery = 600;
+
     /// <summary>Presses on one open page before the hand leaves it with the Back key.</summary>
     private const int PagePresses = 6;
 
@@ -29,9 +36,11 @@ public sealed class PurposefulHand(Random random, MonkeyCoverage coverage)
     private readonly HashSet<GameObject> givenUp = new();
     private GameObject? chased;
     private float chasedSince;
-    private float exploreAngle;
+    private float exploreAngle = MathF.PI / 4f;
     private int pagePresses;
     private GameObject? openPage;
+    private bool menuAsked;
+    private bool walking;
 
     /// <summary>The next gesture of a player with a purpose, or null when there is none to have just now.</summary>
     public IEnumerable<int>? Choose(Game game, InputSnapshot input)
@@ -56,8 +65,15 @@ public sealed class PurposefulHand(Random random, MonkeyCoverage coverage)
     {
         if (session.stopTime && session.stopObj is { } page) return OnPage(game, session, page, input);
         openPage = null;
+        var reachable = MonkeySight.Reachable(game);
+        // Help the play screen offers (more time, a rescue) is taken as soon as it shows.
+        if ((Named(reachable, "AddTime") ?? Named(reachable, "Relief")) is { } help) return Press(input, help);
         // Now and then the player looks at the menu, as a player between legs does.
-        if (random.Next(200) == 0 && Named(MonkeySight.Reachable(game), "MenuBt") is { } menu) return Press(input, menu);
+        if (random.Next(MenuEvery) == 0 && Named(reachable, "MenuBt") is { } menu)
+        {
+            menuAsked = true;
+            return Press(input, menu);
+        }
         return Steer(game, session, input);
     }
 
@@ -75,6 +91,14 @@ public sealed class PurposefulHand(Random random, MonkeyCoverage coverage)
         {
             openPage = page;
             pagePresses = 0;
+            walking = menuAsked;
+            menuAsked = false;
+        }
+        // A page the hand did not ask for (a tip, a stray Back key's question) is closed to go on playing.
+        if (!walking)
+        {
+            if ((Named(reachable, "Close") ?? Named(reachable, "No") ?? Named(reachable, "Return")) is { } close) return Press(input, close);
+            return Gestures.Back(input);
         }
         if (reachable.Count == 0 || pagePresses >= PagePresses)
         {
@@ -90,6 +114,8 @@ public sealed class PurposefulHand(Random random, MonkeyCoverage coverage)
     {
         if (session.Gfish_ary.Count == 0 || session.Gfish_ary[0] is not { IsDestroyed: false } leader) return null;
         if (MonkeySight.PointerCamera(game) is not { } camera) return null;
+        // The 'k' key puts the leader under the keys alone (as a current does), and 'l' lets it swim free again.
+        if (leader.GetComponent<GFishController>() is { state: GFishController.State.Forced }) return Gestures.Letter(input, 'l', 2);
         var at = leader.Transform.Position;
         var goal = Goal(game, session, at);
         Vector2 heading;
@@ -99,16 +125,19 @@ public sealed class PurposefulHand(Random random, MonkeyCoverage coverage)
         }
         else
         {
-            // Nothing in sight: swim on in a slowly turning direction, so the puddle brings new tiles.
-            exploreAngle += (float)(random.NextDouble() - 0.45) * 0.5f;
+            // Nothing in sight: swim on along a diagonal, which brings in new rows and new columns of the
+            // puddle at once, and so the most new water where jewels and exits come up; now and then turn.
+            if (random.Next(40) == 0) exploreAngle = MathF.PI / 4f + MathF.PI / 2f * random.Next(4);
             heading = new Vector2(MathF.Cos(exploreAngle), MathF.Sin(exploreAngle));
         }
-        var press = camera.WorldToScreenPoint(at - TapBehind * new Vector3(heading, 0f));
+        // A press pushes the leader away from it; in easy mode the leader swims toward it instead.
+        float side = game.Store.GetInt(ProgressKeys.Easy) > 0 ? 1f : -1f;
+        var press = camera.WorldToScreenPoint(at + side * TapBehind * new Vector3(heading, 0f));
         var spot = new Vector2(press.X, press.Y);
         if (spot.X < 0 || spot.Y < 0 || spot.X >= game.Screen.Width || spot.Y >= game.Screen.Height) return null;
         // A tap that would land on a button is not a tap on the water.
         if (game.Ui.Raycast(spot) is not null) return null;
-        return Gestures.TapAndRest(input, spot, random.Next(6, 14));
+        return Gestures.TapAndRest(input, spot, random.Next(3, 9));
     }
 
     /// <summary>Where the school should swim now, or null to explore.</summary>
@@ -117,7 +146,10 @@ public sealed class PurposefulHand(Random random, MonkeyCoverage coverage)
         Component? target = null;
         if (session.exit && session.ExitObj is { IsDestroyed: false } entered) target = entered.GetComponent<Exit>();
         if (target is null && session.GfishAryIndex > 1) target = MonkeySight.Nearest(game.All<Exit>(), leader, e => !givenUp.Contains(e.GameObject));
-        target ??= MonkeySight.Nearest(game.All<Eggs>(), leader, e => !e.birth && !givenUp.Contains(e.GameObject));
+        // With a fellow along, only a jewel close by is worth a turn: the school needs new water, where exits come up.
+        float reach = session.GfishAryIndex > 1 ? NearJewel * NearJewel : float.MaxValue;
+        target ??= MonkeySight.Nearest(game.All<Eggs>(), leader,
+            e => !e.birth && !givenUp.Contains(e.GameObject) && Vector3.DistanceSquared(e.Transform.Position, leader) < reach);
         if (target is null && !FlagString.IsSet(game.Store, ProgressKeys.Tips, Chlorella.TipSlot))
             target = MonkeySight.Nearest(game.All<Chlorella>(), leader, c => !c.hide_flg && !givenUp.Contains(c.GameObject));
         if (target is null)
@@ -146,6 +178,8 @@ public sealed class PurposefulHand(Random random, MonkeyCoverage coverage)
         foreach (var widget in reachable)
         {
             int n = presses.GetValueOrDefault(Key(widget)) * 4 + random.Next(4);
+            // What ends the game or leaves for the title is pressed too, but a fifth as often as the rest.
+            if (Leaves(widget)) n = n * 5 + 4;
             if (n < fewest)
             {
                 fewest = n;
@@ -153,6 +187,13 @@ public sealed class PurposefulHand(Random random, MonkeyCoverage coverage)
             }
         }
         return best;
+    }
+
+    private static bool Leaves(Selectable widget)
+    {
+        var name = widget.GameObject.Name;
+        return name.Contains("Title", StringComparison.OrdinalIgnoreCase) || name.Contains("Yes", StringComparison.OrdinalIgnoreCase)
+            || name.Contains("Quit", StringComparison.OrdinalIgnoreCase) || name.Contains("Back", StringComparison.OrdinalIgnoreCase);
     }
 
     private static Selectable? Named(List<Selectable> reachable, string part)

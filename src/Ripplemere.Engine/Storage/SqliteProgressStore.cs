@@ -115,6 +115,8 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
 
     public void Dispose()
     {
+        // A last try for what the file still misses, as the session ends: space may have been freed since.
+        if (unsaved.Count > 0) SaveUnsaved();
         upsert.Dispose();
         connection.Dispose();
     }
@@ -195,7 +197,7 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
     private void Report(SqliteException e)
     {
         if (WriteFailure is not null) return;
-        WriteFailure = $"Progress could not be saved ({e.SqliteErrorCode}: {e.Message}); this session will not be kept.";
+        WriteFailure = $"Progress could not be saved ({e.SqliteErrorCode}: {e.Message}); the session keeps it until the file takes writes again.";
         WriteFailed?.Invoke(WriteFailure);
     }
 
@@ -228,7 +230,17 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
     {
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA quick_check";
-        var verdict = command.ExecuteScalar() as string;
+        string? verdict;
+        try
+        {
+            verdict = command.ExecuteScalar() as string;
+        }
+        catch (SqliteException e) when ((e.SqliteErrorCode & 0xFF) == ErrorCode)
+        {
+            // The check evaluates the tables' constraints: one whose text was damaged (a check that now
+            // calls a function no one has) fails with a plain error, and it is the file that is wrong.
+            throw new SqliteException($"The progress file failed its check: {e.Message}", CorruptErrorCode);
+        }
         if (verdict != "ok")
         {
             throw new SqliteException($"The progress file failed its check: {verdict}", CorruptErrorCode);

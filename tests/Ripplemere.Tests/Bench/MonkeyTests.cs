@@ -33,7 +33,10 @@ public sealed class MonkeyTests
         Assert.Contains(
             "exception seed=5 frame=199: System.InvalidOperationException: broken at 200 at Ripplemere.Tests.Bench.MonkeyTests",
             output.ToString());
-        Assert.Matches(@"^monkey: minutes=0\.1 frames=360 exceptions=3 heap-start=\d+\.\dMB heap-end=\d+\.\dMB$", report.ToString());
+        Assert.Matches(
+            @"^monkey: minutes=0\.1 frames=360 exceptions=3 counter-faults=0 legs=0 photos=0 levels=0 scenes=boot pages=0 " +
+            @"heap-start=\d+\.\dMB heap-middle=\d+\.\dMB heap-end=\d+\.\dMB$",
+            report.ToString());
     }
 
     [Fact]

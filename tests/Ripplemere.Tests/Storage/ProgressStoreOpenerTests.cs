@@ -42,7 +42,7 @@ public sealed class ProgressStoreOpenerTests : IDisposable
         Assert.Null(opened.Notice);
     }
 
-    public static TheoryData<string> Damages => ["random bytes", "text", "truncated", "header only", "wrong table"];
+    public static TheoryData<string> Damages => ["random bytes", "text", "truncated", "header only", "wrong table", "garbled check"];
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -197,6 +197,11 @@ public sealed class ProgressStoreOpenerTests : IDisposable
                 WriteRealStore();
                 Truncate(50);
                 break;
+            case "garbled check":
+                // Two bytes of the table's text changed: its check now calls a function that does not exist.
+                WriteRealStore();
+                Replace("type IN (", "typeXIN( ");
+                break;
             case "wrong table":
                 ProgressFile.Execute(directory.Path, "CREATE TABLE progress (name TEXT, amount INTEGER)");
                 break;
@@ -210,6 +215,15 @@ public sealed class ProgressStoreOpenerTests : IDisposable
         {
             store.SetString($"key{i}", new string('1', 50));
         }
+    }
+
+    private void Replace(string from, string to)
+    {
+        var bytes = File.ReadAllBytes(Database);
+        var at = bytes.AsSpan().IndexOf(System.Text.Encoding.ASCII.GetBytes(from));
+        Assert.True(at >= 0, $"'{from}' is not in the file");
+        System.Text.Encoding.ASCII.GetBytes(to).CopyTo(bytes, at);
+        File.WriteAllBytes(Database, bytes);
     }
 
     private void Truncate(long length)

@@ -84,6 +84,21 @@ public sealed class SaveFailureTests : IDisposable
     }
 
     [Fact]
+    public void WhatTheFileStillMissesIsWrittenWhenTheSessionEndsIfItTakesWritesAgain()
+    {
+        var t = Open(out var store);
+        ProgressFile.Execute(directory.Path, "DROP TABLE progress");
+        store.SetInt("Level", 7);
+        ProgressFile.Execute(directory.Path, ProperTable);
+
+        store.Dispose();
+
+        Assert.Equal([Failed, Recovered], t.Game.Notices.History);
+        using var reopened = SqliteProgressStore.Open(directory.Path);
+        Assert.Equal(7, reopened.GetInt("Level"));
+    }
+
+    [Fact]
     public void TheNoticesAreTextsTheFontsCover()
     {
         var texts = GameSetup.AllTexts().ToList();
