@@ -23,7 +23,7 @@ public sealed class PlayRoutesTests
         t.RunUntil(() => t.Game.Scenes.ActiveScene is SceneNames.Title or SceneNames.Ending or SceneNames.Main, maxFrames: 600);
         t.Run(5);
         if (t.Game.Scenes.ActiveScene == SceneNames.Title) t.Tap(270f, 760f);
-        else if (t.Game.Scenes.ActiveScene == SceneNames.Ending) PressWidget(t, "PlayOnButton");
+        else if (t.Game.Scenes.ActiveScene == SceneNames.Ending) PressPlayOn(t);
         t.RunUntil(() => t.Game.Scenes.ActiveScene == SceneNames.Main, maxFrames: 900);
         var session = t.Game.All<GameController>().Single();
 
@@ -39,9 +39,11 @@ public sealed class PlayRoutesTests
         Assert.True(session.mile > 5f, $"the leader swam only {session.mile} distance units after eight taps");
     }
 
-    private static void PressWidget(TestGame t, string name)
+    /// <summary>Presses "Play on" once the ending offers it, with its closing flash.</summary>
+    private static void PressPlayOn(TestGame t)
     {
-        var widget = t.Game.Find(name)!;
+        var widget = t.Game.Roots.Single(r => r.Name == "EndingCanvas").FindChild("ContBt")!;
+        t.RunUntil(() => widget.ActiveInHierarchy, maxFrames: 16 * 60);
         var centre = Canvas.Of(widget.Transform)!.WidgetScreenRect(widget.RectTransform!).Center;
         t.Tap(centre.X, centre.Y);
     }
