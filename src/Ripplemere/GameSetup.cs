@@ -48,5 +48,7 @@ public static class GameSetup
             .Concat(ResultTexts.All)
             .Concat(MenuTexts.All)
             .Concat(MotionTexts.All)
-            .Concat(TutorialTexts.All);
+            .Concat(TutorialTexts.All)
+            .Concat(HowToTexts.All)
+            .Concat(MenuTipsTexts.All);
 }

@@ -33,6 +33,9 @@ public sealed class MenuCtrl : Component
 
     public void MovAdjustOpen() => Open(MovAdjustMenu, langChild: 0);
 
+    /// <summary>Opens the how-to book at its top page.</summary>
+    public void HowToOpen() => Open(HowToMenu, langChild: 4);
+
     /// <summary>Closes the menu and resumes play from a standstill.</summary>
     public void ReturnGame()
     {

@@ -5,6 +5,8 @@ using Ripplemere.Engine.Animation;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Ui;
+using Ripplemere.Album;
+using Ripplemere.Guidance;
 using SkiaSharp;
 
 namespace Ripplemere.Menus;
@@ -58,6 +60,7 @@ public static class MenuTemplates
         ctrl.MainMenu = game.Resources.Load(MainMenuPath);
         ctrl.BackToInfo = game.Resources.Load(MenuCtrl.BackToInfoPath);
         ctrl.MovAdjustMenu = game.Resources.Load(MenuCtrl.MovAdjustMenuPath);
+        ctrl.HowToMenu = game.Resources.Load(HowToTemplates.Path);
         var holder = Widgets.Cover(root, "Pages");
         Dim(holder, catchesPresses: false);
         var status = holder.Add(StatusPage(game));
@@ -109,7 +112,9 @@ public static class MenuTemplates
                 TextAlignment.MiddleLeft, font);
         var slide = new AnimatorController();
         slide.AddState("In", new AnimationClip("StatusIn", 0.4f).AnimatePosition([],
-            (0f, NotebookAt + new Vector2(0f, -1500f)), (0.28f, NotebookAt + new Vector2(0f, 30f)), (0.4f, NotebookAt)));
+            (0f, NotebookAt + new Vector2(0f, -1500f)), (0.28f, NotebookAt + new Vector2(0f, 30f)), (0.4f, NotebookAt))
+            .AddEvent(0.4f, nameof(Arrive.Into)));
+        sheet.AddComponent<Arrive>();
         sheet.AddComponent(new Animator(slide) { UpdateMode = AnimatorUpdateMode.UnscaledTime });
 
         var foam = WaterPalette.Tint(WaterPalette.Foam);
@@ -126,6 +131,8 @@ public static class MenuTemplates
         Widgets.Text(photo.GameObject, "Label", MenuTexts.PhotoBook(jp), Vector2.Zero, new Vector2(340f, 104f), 40, foam, TextAlignment.MiddleCenter, font);
         Widgets.Button(page, "TitleBt", ScreenArt.QuietButton(game), new Vector2(0f, -730f), new Vector2(440f, 120f),
             MenuTexts.BackToTitle(jp), 42, foam, font, reciver.BackToTitle);
+        Widgets.Button(page, "HowToBt", ScreenArt.QuietButton(game), new Vector2(0f, -605f), new Vector2(440f, 104f),
+            HowToTexts.Heading(jp), 40, foam, font, reciver.SubHowToOpen);
         return page;
     }
 

@@ -17,6 +17,8 @@ public sealed class ObjectReciver : Component
 
     public void SubReturnGame() => Ctrl?.ReturnGame();
 
+    public void SubHowToOpen() => Ctrl?.HowToOpen();
+
     /// <summary>Asks whether to leave for the title, on a dialog laid over the whole menu.</summary>
     public void BackToTitle()
     {
