@@ -14,7 +14,7 @@ public sealed partial class HowToPage
     public const float ParagraphGap = 44f, ColumnMargin = 24f;
 
     /// <summary>Rough widths of characters in font sizes, to know how many lines a paragraph wraps to.</summary>
-    private const float NarrowCharacter = 0.52f, WideCharacter = 1f;
+    private const float NarrowCharacter = 0.47f, WideCharacter = 1f;
 
     /// <summary>A book line spacing (relative to the font's line height) as the interface's text takes it (relative to the font size).</summary>
     public static float BookLineSpacing(float spacing) => spacing * FontLineHeight;

@@ -23,6 +23,9 @@ public sealed class MenuTips : Component
     /// <summary>The tips slot of the tour.</summary>
     public const int TipSlot = 11;
 
+    /// <summary>Canvas units round the caption's text on its plate.</summary>
+    private const float CaptionPadding = 60f;
+
     /// <summary>How opaque the panel is once the tour has begun.</summary>
     public const float PanelAlpha = 0.75f;
 
@@ -56,7 +59,9 @@ public sealed class MenuTips : Component
             pos[i] = new Vector3(MenuTipsTexts.Positions[i], 0f);
             size[i] = new Vector3(MenuTipsTexts.Scales[i], 1f);
         }
-        if (caption is not null) caption.Content = tx[0];
+        if (caption is null) return;
+        caption.Content = tx[0];
+        Fit(caption);
     }
 
     protected override void Update()
@@ -95,7 +100,18 @@ public sealed class MenuTips : Component
 
     public void TipsText(int num)
     {
-        if (Panel?.ChildAt(Caption)?.GetComponent<Text>() is { } caption) caption.Content = tx[num];
+        if (Panel?.ChildAt(Caption)?.GetComponent<Text>() is not { } caption) return;
+        caption.Content = tx[num];
+        Fit(caption);
+    }
+
+    /// <summary>The caption's plate grows up from its foot to the lines of its text.</summary>
+    private static void Fit(Text caption)
+    {
+        if (caption.GameObject.RectTransform is not { } plate) return;
+        float width = plate.SizeDelta.X - CaptionPadding;
+        float height = HowToPage.TextHeight(caption.Content, caption.FontSize, caption.LineSpacing, width) + CaptionPadding;
+        plate.SizeDelta = new Vector2(plate.SizeDelta.X, height);
     }
 
     public void CircleSetter(int num)

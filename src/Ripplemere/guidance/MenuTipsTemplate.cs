@@ -6,6 +6,7 @@ using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Ui;
 using SkiaSharp;
+using static Ripplemere.Content.Art.Motifs;
 
 namespace Ripplemere.Guidance;
 
@@ -28,6 +29,9 @@ public static class MenuTipsTemplate
 
     /// <summary>Where the caption stands (the bottom of its box) until a step moves it.</summary>
     private static readonly Vector2 CaptionAt = new(0f, -150f);
+
+    /// <summary>The caption's plate; the tour fits its height to each caption.</summary>
+    private static readonly Vector2 CaptionSize = new(980f, 120f);
 
     public static void Register(Game game) => game.Resources.RegisterTemplate(Path, new Template("MenuTipsCvs", Build));
 
@@ -56,10 +60,15 @@ public static class MenuTipsTemplate
         var hand = Widgets.Image(panel, "FirstTap", PageArt.Hand(game), new Vector2(300f, -640f), new Vector2(200f, 260f));
         hand.RaycastTarget = false;
 
-        var caption = Widgets.Text(panel, "Caption", "", Vector2.Zero, new Vector2(920f, 420f), jp ? 40 : 44,
-            WaterPalette.Tint(WaterPalette.Foam), TextAlignment.LowerCenter);
-        caption.GameObject.RectTransform!.Place(new Vector2(0.5f, 0.5f), CaptionAt, new Vector2(920f, 420f), new Vector2(0.5f, 0f));
-        caption.LineSpacing = 1.2f;
+        // The caption stands on a plate of its own, so it reads over the paper of the page as well as over the dark.
+        var plate = Widgets.Image(panel, "Caption", HudArt.Plate(game, (int)CaptionSize.X, (int)CaptionSize.Y), Vector2.Zero, CaptionSize);
+        plate.RaycastTarget = false;
+        plate.GameObject.RectTransform!.Place(new Vector2(0.5f, 0.5f), CaptionAt, CaptionSize, new Vector2(0.5f, 0f));
+        var caption = plate.GameObject.AddComponent<Text>();
+        caption.FontSize = jp ? 36 : 38;
+        caption.Color = WaterPalette.Tint(WaterPalette.Foam);
+        caption.Alignment = TextAlignment.MiddleCenter;
+        caption.LineSpacing = 1.25f;
         return root;
     }
 
@@ -92,15 +101,22 @@ public static class MenuTipsTemplate
         int w = (int)Canvas.ReferenceWidth / Shrink, h = (int)Canvas.ReferenceHeight / Shrink;
         return Painter.Sprite(game, $"guidance/tour-{step}", w, h, c =>
         {
-            c.Clear(WaterPalette.Abyss.WithAlpha(200));
-            if (step == 0) return;
+            using var dark = Fill(WaterPalette.Abyss.WithAlpha(200));
+            if (step == 0)
+            {
+                c.DrawRect(new SKRect(0f, 0f, w, h), dark);
+                return;
+            }
             var at = MenuTipsTexts.Positions[step];
             var scale = MenuTipsTexts.Scales[step];
             float cx = w / 2f + at.X / Shrink, cy = h / 2f - at.Y / Shrink;
             float rx = RingSize / 2f * scale.X / Shrink, ry = RingSize / 2f * scale.Y / Shrink;
-            using var opening = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.DstOut, Color = SKColors.White,
-                MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3f) };
-            c.DrawOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry), opening);
+            // Everything but the oval: the page outside and the oval wound the other way.
+            using var shape = new SKPathBuilder { FillType = SKPathFillType.EvenOdd };
+            shape.AddRect(new SKRect(-8f, -8f, w + 8f, h + 8f));
+            shape.AddOval(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
+            dark.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2f);
+            DrawPath(c, shape, dark);
         });
     }
 }
