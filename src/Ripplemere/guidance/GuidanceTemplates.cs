@@ -90,14 +90,17 @@ public static class GuidanceTemplates
         return label;
     }
 
-    /// <summary>The pictures of the tip pages by tip number: those of the loading screen's tips where they tell the same, one of its own for safe travel.</summary>
+    /// <summary>
+    /// The pictures of the tip pages by tip number: those of the loading screen's tips where they tell the
+    /// same, and pictures of their own where a page tells more (jewels to the exit, the lotus breaking walls, safe travel).
+    /// </summary>
     public static Sprite?[] TipPicturesByNumber(Game game)
     {
         var loading = TipPictures.Register(game);
         return
         [
             loading[0], loading[1], loading[2], loading[3], loading[4], loading[5], loading[6],
-            loading[7], loading[8], loading[14], loading[10], null, PageArt.SafeTravel(game),
+            GuidanceArt.JewelsToTheExit(game), GuidanceArt.LotusBreaksWalls(game), loading[14], loading[10], null, PageArt.SafeTravel(game),
         ];
     }
 

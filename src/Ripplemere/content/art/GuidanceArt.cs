@@ -47,6 +47,47 @@ public static class GuidanceArt
         c.DrawCircle(100f, 100f, 78f, inner);
     });
 
+    /// <summary>
+    /// Tip 7's picture: a jewel just taken, the leader and the fellow it brought swimming on toward an exit
+    /// ringed with fireflies, and the timer that runs meanwhile.
+    /// </summary>
+    public static Sprite JewelsToTheExit(Game game) => TipPictures.Framed(game, "jewel-fellow-exit", c =>
+    {
+        using var gate = Stroke(Mist.WithAlpha(170), 5f);
+        Glow(c, 190f, 70f, 60f, FireflyYellow, 90);
+        c.DrawOval(190f, 70f, 46f, 26f, gate);
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * 0.8f;
+            Firefly(c, 190f + MathF.Cos(a) * 44f, 62f + MathF.Sin(a) * 26f, 3f);
+        }
+        Jewel(c, 56f, 196f, 22f);
+        Sparkle(c, 78f, 168f, 12f, Foam);
+        Swipe(c, new SKPoint(70f, 180f), new SKPoint(100f, 120f), new SKPoint(160f, 92f), 4f, Foam.WithAlpha(120));
+        Goldfish(c, 142f, 108f, 54f, 52f, GoldfishOrange);
+        Goldfish(c, 92f, 156f, 44f, 48f, GoldfishPale);
+        TimerDial(c, 206f, 204f, 32f);
+    }, 7);
+
+    /// <summary>Tip 8's picture: a lotus in full bloom, and a goldfish glowing with it breaking through a stone.</summary>
+    public static Sprite LotusBreaksWalls(Game game) => TipPictures.Framed(game, "lotus-breaks-walls", c =>
+    {
+        Glow(c, 80f, 90f, 90f, Foam, 110);
+        LilyPad(c, 80f, 96f, 50f, 240f);
+        Lotus(c, 80f, 92f, 42f, 1f);
+        Stone(c, 186f, 178f, 44f, 36f);
+        using var crack = Stroke(Abyss.WithAlpha(200), 4f);
+        crack.StrokeJoin = SKStrokeJoin.Round;
+        c.DrawLine(160f, 150f, 182f, 176f, crack);
+        c.DrawLine(182f, 176f, 172f, 206f, crack);
+        c.DrawLine(182f, 176f, 214f, 168f, crack);
+        foreach (var (x, y, r) in new[] { (138f, 150f, 6f), (150f, 206f, 5f), (222f, 138f, 7f), (230f, 214f, 5f) })
+            Stone(c, x, y, r, r * 0.8f);
+        Glow(c, 128f, 150f, 34f, FireflyYellow, 130);
+        Goldfish(c, 128f, 150f, 58f, 120f, GoldfishOrange);
+        Sparkle(c, 160f, 140f, 14f, FireflyYellow);
+    }, 8);
+
     /// <summary>A white rounded shape that a tint colours: the book's chapter buttons, tabs and banner.</summary>
     public static Sprite Tintable(Game game, int width, int height) => Painter.Sprite(game, $"guidance/tintable-{width}x{height}", width, height, c =>
     {
