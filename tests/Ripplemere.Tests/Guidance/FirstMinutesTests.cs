@@ -3,6 +3,7 @@ using Ripplemere.Content;
 using Ripplemere.Content.Templates;
 using Ripplemere.Creatures;
 using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Storage;
 using Ripplemere.Engine.Ui;
 using Ripplemere.Guidance;
 using Ripplemere.Session;
@@ -99,6 +100,44 @@ public sealed class FirstMinutesTests(ITestOutputHelper output)
             if (best is null || at.LengthSquared() < best.Value.LengthSquared()) best = at;
         }
         return best;
+    }
+
+    [Fact]
+    public void The_tutorial_asked_for_again_replays_the_progression_with_the_world_held_back_but_keeps_tip_12_seen()
+    {
+        var finished = new MemoryProgressStore();
+        finished.SetString(ProgressKeys.Tips, "11111111111111111111");
+        // What the title's Tutorial button stores before it loads the game again.
+        FlagString.ResetTips(finished);
+        Assert.Equal("00000000000010000000", finished.GetString(ProgressKeys.Tips));
+
+        var replay = new PlayScene(finished.GetString(ProgressKeys.Tips));
+        var player = new Player(replay);
+        player.Frame(30);
+        player.TapAt(new Vector2(270f, 700f));
+        int heldBack = 0;
+        for (int step = 0; step < 300; step++)
+        {
+            if (player.CloseTip()) continue;
+            float heading = step / 60 * 2.2f;
+            player.SwimToward(new Vector3(MathF.Sin(heading), MathF.Cos(heading), 0f));
+            // Until tip 4 the world holds jewels back, and until tip 7 crayfish and lotus flowers too.
+            var tips = replay.T.Store.GetString(ProgressKeys.Tips);
+            if (tips[4] != '1')
+            {
+                Assert.Empty(replay.Game.All<Eggs>());
+                heldBack++;
+            }
+            if (tips[7] != '1')
+            {
+                Assert.Empty(replay.Game.All<ZariganiController>());
+                Assert.Empty(replay.Game.All<Lotus>());
+            }
+        }
+
+        Assert.Equal(["hint 0", "hint 1"], player.Seen.Where(x => x.StartsWith("hint") || x == "tip 12").ToArray());
+        Assert.True(heldBack > 0);
+        Assert.Equal('1', replay.T.Store.GetString(ProgressKeys.Tips)[12]);
     }
 
     [Fact]
