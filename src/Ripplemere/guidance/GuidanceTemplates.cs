@@ -50,7 +50,7 @@ public static class GuidanceTemplates
     /// <summary>The play scene's <see cref="TipsOpener"/>: a trigger circle that stays at the view centre, on the leader.</summary>
     public static GameObject Opener(Game game, GameObject session, GameObject playInterface)
     {
-        var root = new GameObject("TipsOpener");
+        var root = new GameObject("TipsOpener") { Layer = PhysicsLayers.Guidance };
         root.AddComponent(new CircleCollider2D { IsTrigger = true, Radius = OpenerRadius });
         var opener = root.AddComponent<TipsOpener>();
         opener.GameCtrl = session;
