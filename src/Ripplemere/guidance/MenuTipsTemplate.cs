@@ -89,8 +89,7 @@ public static class MenuTipsTemplate
             .AnimateAlpha([0], (0f, 1f)));
         rest.AddTransition(entering).When(CircleAnime.InFlag);
         entering.AddTransition(idle).When(CircleAnime.IdleFlag);
-        // A tap during the entry or the idle pulse clears both flags and sets "in_flg" again: enter anew.
-        entering.AddTransition(entering).When(CircleAnime.InFlag).When(CircleAnime.IdleFlag, false).WithExitTime(1f);
+        // A tap during the idle pulse clears both flags and sets "in_flg" again: the circle springs in anew.
         idle.AddTransition(entering).When(CircleAnime.InFlag).When(CircleAnime.IdleFlag, false);
         return controller;
     }
