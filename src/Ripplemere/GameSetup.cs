@@ -38,7 +38,6 @@ public static class GameSetup
         PhotoBookTemplates.Register(game);
         MenuTemplates.Register(game);
         SoundMenuTemplate.Register(game);
-        PlaceholderPages.Register(game);
         GuidanceTemplates.Register(game);
         ResultPanelTemplate.Register(game);
         WorldSetup.RegisterContent(game);
@@ -61,5 +60,7 @@ public static class GameSetup
             .Concat(MenuTexts.All)
             .Concat(MotionTexts.All)
             .Concat(TutorialTexts.All)
-            .Concat(KeyHelpTexts.All);
+            .Concat(KeyHelpTexts.All)
+            .Concat(HowToTexts.All)
+            .Concat(MenuTipsTexts.All);
 }

@@ -1,5 +1,8 @@
 using Ripplemere.Engine.Animation;
 using Ripplemere.Engine.Core;
+using Ripplemere.Guidance;
+using Ripplemere.Menus;
+using Ripplemere.Session;
 
 namespace Ripplemere.Album;
 
@@ -16,13 +19,30 @@ public sealed class Arrive : Component
     /// <summary>The photo area is this child of the banner's parent.</summary>
     public const int PhotoArea = 2;
 
+    /// <summary>The status page's animated notebook, whose first arrival in a progression starts the menu tour.</summary>
+    public const string StatusPageName = "Mainmenu";
+
     /// <summary>The arrival is over.</summary>
     public void Into()
     {
         GetComponent<Animator>()?.SetBool(IdleFlag, true);
+        if (GameObject.Name == StatusPageName) StartMenuTour();
         if (GameObject.Tag != BannerTag || GameObject.Parent?.ChildAt(PhotoArea)?.GetComponent<NewPhoto>() is not { } photo) return;
         photo.PhotoDisplay();
         photo.intro_flg = true;
+    }
+
+    /// <summary>Lays the tour over the menu (three levels up: page, page holder, menu root) unless it was given before.</summary>
+    private void StartMenuTour()
+    {
+        if (FlagString.Slot(Game.Store, ProgressKeys.Tips, MenuTips.TipSlot) != '0') return;
+        if (GameObject.Parent?.Parent?.Parent is not { } root || root.GetComponent<MenuCtrl>() is not { } menu) return;
+        if (menu.TipsOpen || menu.Session is not { MenuTipsCvs: { } template } session) return;
+        menu.TipsOpen = true;
+        var tour = Game.Instantiate(template, root.Transform.Position);
+        if (tour.GetComponent<MenuTips>() is not { } tips) return;
+        tips.jp = session.jp;
+        tips.Mainmenu = root;
     }
 
     /// <summary>The object leaves again.</summary>

@@ -30,6 +30,9 @@ public static class PhysicsLayers
     /// <summary>The crayfish's zones and its "zarigani" collider: they watch everything that swims, but not each other or the stones.</summary>
     public const int Crayfish = 11;
 
+    /// <summary>The guidance's area round the leader: it looks for microorganisms, jewels and the crayfish's reaches, never at stones or goldfish.</summary>
+    public const int Guidance = 14;
+
     private static readonly int[] Goldfish = [Leader, Fellows, ExitingFellows];
 
     public static void Configure(PhysicsWorld2D physics)
@@ -40,5 +43,7 @@ public static class PhysicsLayers
         physics.IgnoreLayerCollision(ExitingFellows, Stones);
         physics.IgnoreLayerCollision(Crayfish, Crayfish);
         physics.IgnoreLayerCollision(Crayfish, Stones);
+        physics.IgnoreLayerCollision(Guidance, Stones);
+        foreach (int fish in Goldfish) physics.IgnoreLayerCollision(Guidance, fish);
     }
 }

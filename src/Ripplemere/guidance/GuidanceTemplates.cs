@@ -3,6 +3,7 @@ using Ripplemere.Content;
 using Ripplemere.Content.Art;
 using Ripplemere.Engine.Animation;
 using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Physics;
 using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Ui;
 using Ripplemere.Menus;
@@ -17,6 +18,14 @@ public static class GuidanceTemplates
 {
     public const string HowToCvsPath = "Guidance/HowToCvs";
     public const string PlainPagePath = "Guidance/PlainPage";
+    public const string ArrowPath = "Guidance/Arrow";
+    public const string ArrowLabelPath = "Guidance/ArrowLabel";
+
+    /// <summary>World units round the leader within which <see cref="TipsOpener"/> notices things: most of the view's width.</summary>
+    public const float OpenerRadius = 4.2f;
+
+    /// <summary>Arrows lie above the darkness, which they point through.</summary>
+    private const int ArrowOrder = 20;
 
     /// <summary>Tip pages lie over everything of play; the hints only over the play screen's interface.</summary>
     public const int TipSortOrder = 10;
@@ -32,16 +41,66 @@ public static class GuidanceTemplates
     {
         game.Resources.RegisterTemplate(HowToCvsPath, new Template("HowToCvs", HowToCvs));
         game.Resources.RegisterTemplate(PlainPagePath, new Template("PlainPage", PlainPage));
+        game.Resources.RegisterTemplate(ArrowLabelPath, new Template("ArrowLabel", ArrowLabel));
+        game.Resources.RegisterTemplate(ArrowPath, new Template("Arrow", Arrow));
+        MenuTipsTemplate.Register(game);
+        HowToTemplates.Register(game);
     }
 
-    /// <summary>The pictures of the tip pages by tip number: those of the loading screen's tips where they tell the same, one of its own for safe travel.</summary>
+    /// <summary>The play scene's <see cref="TipsOpener"/>: a trigger circle that stays at the view centre, on the leader.</summary>
+    public static GameObject Opener(Game game, GameObject session, GameObject playInterface)
+    {
+        var root = new GameObject("TipsOpener") { Layer = PhysicsLayers.Guidance };
+        root.AddComponent(new CircleCollider2D { IsTrigger = true, Radius = OpenerRadius });
+        var opener = root.AddComponent<TipsOpener>();
+        opener.GameCtrl = session;
+        opener.cv = playInterface;
+        opener.arrow = game.Resources.Load(ArrowPath);
+        return root;
+    }
+
+    /// <summary>The pointer arrow: its picture points up; child 0 is where its label is shown.</summary>
+    private static GameObject Arrow(Game game)
+    {
+        var root = new GameObject();
+        WorldObjects.AddPicture(root, GuidanceArt.Arrow(game), SortingLayers.Darkness, ArrowOrder);
+        root.AddComponent<ArrowCtrl>().tx = game.Resources.Load(ArrowLabelPath);
+        root.Add(new GameObject("LabelAnchor"));
+        var bob = new AnimationClip("ArrowPulse", 0.9f, loop: true)
+            .AnimateAlpha([], (0f, 1f), (0.45f, 0.55f), (0.9f, 1f));
+        var controller = new AnimatorController();
+        controller.AddState("Pulse", bob);
+        root.AddComponent(new Animator(controller));
+        return root;
+    }
+
+    /// <summary>The arrow's label on the play screen: bright words on a dark plate, placed each frame by <see cref="TipsText"/>.</summary>
+    private static GameObject ArrowLabel(Game game)
+    {
+        var label = new GameObject("ArrowLabel", ui: true);
+        label.RectTransform!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(460f, 150f));
+        var plate = label.AddComponent<Image>();
+        plate.Sprite = HudArt.Plate(game, 460, 150);
+        plate.RaycastTarget = false;
+        var text = label.AddComponent<Text>();
+        text.Color = WaterPalette.Tint(WaterPalette.FireflyYellow);
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.FontStyle = FontStyle.Bold;
+        label.AddComponent<TipsText>();
+        return label;
+    }
+
+    /// <summary>
+    /// The pictures of the tip pages by tip number: those of the loading screen's tips where they tell the
+    /// same, and pictures of their own where a page tells more (jewels to the exit, the lotus breaking walls, safe travel).
+    /// </summary>
     public static Sprite?[] TipPicturesByNumber(Game game)
     {
         var loading = TipPictures.Register(game);
         return
         [
             loading[0], loading[1], loading[2], loading[3], loading[4], loading[5], loading[6],
-            loading[7], loading[8], loading[14], loading[10], null, PageArt.SafeTravel(game),
+            GuidanceArt.JewelsToTheExit(game), GuidanceArt.LotusBreaksWalls(game), loading[14], loading[10], null, PageArt.SafeTravel(game),
         ];
     }
 

@@ -4,6 +4,7 @@ using Ripplemere.Content;
 using Ripplemere.Content.Art;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Ui;
+using Ripplemere.Guidance;
 using SkiaSharp;
 
 namespace Ripplemere.Menus;

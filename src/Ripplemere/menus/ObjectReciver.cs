@@ -30,6 +30,7 @@ public sealed partial class ObjectReciver : Component
 
     public void SubReturnGame() => Ctrl?.ReturnGame();
 
+
     /// <summary>Asks whether to leave for the title, on a dialog laid over the whole menu.</summary>
     public void BackToTitle()
     {

@@ -56,8 +56,10 @@ public static class ScoreAnimations
         var waiting = controller.AddState("Rest", new AnimationClip("ConfirmRest", 0f).AnimateAlpha([], (0f, 0f)));
         var confirming = controller.AddState("Confirm", new AnimationClip("Confirm", 0.5f)
             .AnimateScale([], (0f, Vector2.One), (0.5f, new Vector2(1.8f)))
-            .AnimateAlpha([], (0f, 0.9f), (0.5f, 0f)));
+            .AnimateAlpha([], (0f, 0.9f), (0.5f, 0f))
+            .AddEvent(0.5f, nameof(Guidance.Confirm.confirmChange)));
         waiting.AddTransition(confirming).When(Result.ConfirmFlag);
+        confirming.AddTransition(waiting).When(Result.ConfirmFlag, false);
         return controller;
     }
 

@@ -42,6 +42,7 @@ public static class ScoreAreaTemplate
         var confirm = Widgets.Text(data.tx.GameObject, "Confirm", "", Vector2.Zero, data.tx.RectTransform.SizeDelta, 110,
             WaterPalette.Tint(WaterPalette.GoldfishOrange, 0f));
         confirm.FontStyle = FontStyle.Bold;
+        confirm.GameObject.AddComponent<Guidance.Confirm>();
         confirm.GameObject.AddComponent(Unscaled(ScoreAnimations.Confirm()));
         Rosette(game, data.tx.GameObject);
         data.tx2 = Reading(area, "DistanceRow", ResultArt.DistanceRowY, 92, ink, "0m");

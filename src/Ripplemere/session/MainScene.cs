@@ -103,11 +103,13 @@ public static class MainScene
         session.Mainmenu = game.Resources.Load(MenuTemplates.MainmenuPath);
         session.PlainPage = game.Resources.Load(GuidanceTemplates.PlainPagePath);
         session.HowToCvs = game.Resources.Load(GuidanceTemplates.HowToCvsPath);
+        session.MenuTipsCvs = game.Resources.Load(MenuTipsTemplate.Path);
         session.Zen_Def = HudArt.Lily(game, on: false);
         session.Zen_On = HudArt.Lily(game, on: true);
         session.Zen_Bt = panel.Child(PlayInterface.SafeTravel).GetComponent<Image>();
         build.AddRoot(hub);
         build.AddRoot(ui);
+        build.AddRoot(GuidanceTemplates.Opener(game, hub, ui));
         yield return 1f;
     }
 

@@ -40,9 +40,12 @@ public sealed class ResultTests
         var p = ScorePanel.Open(fish: 10, units: 1234f);
         Assert.True(p.Photo.into);
         var bonuses = new List<int>();
+        var confirmAnimation = p.Data.tx!.GameObject.Child(Result.FishConfirm).GetComponent<Animator>()!;
+        bool confirmed = false;
         p.T.RunUntil(() =>
         {
             if (bonuses.LastOrDefault() != p.Gauge.catchInt) bonuses.Add(p.Gauge.catchInt);
+            confirmed |= confirmAnimation.GetBool(Result.ConfirmFlag);
             return !p.Photo.into;
         }, 1200);
 
@@ -50,7 +53,10 @@ public sealed class ResultTests
         Assert.Equal(("10", "12.34m"), (p.Data.tx!.Content, p.Data.tx2!.Content));
         var confirm = p.Data.tx.GameObject.Child(Result.FishConfirm);
         Assert.Equal("10", confirm.GetComponent<Text>()!.Content);
-        Assert.True(confirm.GetComponent<Animator>()!.GetBool(Result.ConfirmFlag));
+        // The count was confirmed, and the confirm's own end put it back at rest.
+        Assert.True(confirmed);
+        p.T.Run(40);
+        Assert.False(confirmAnimation.GetBool(Result.ConfirmFlag));
         // A fresh store: both readings are records.
         Assert.True(Badge(p.Data.tx, Result.FishBadge) && Badge(p.Data.tx2, Result.DistanceBadge));
         // A tick for each fellow and one when the distance is in.

@@ -41,6 +41,10 @@ public static class TipPictures
     public static Sprite[] Register(Game game) =>
         Subjects.Select((subject, k) => Painter.Sprite(game, $"tips/{k}", Size, Size, canvas => Window(canvas, subject, k))).ToArray();
 
+    /// <summary>A picture of its own in the same rounded window of water, for a tip page that tells more than a loading tip.</summary>
+    public static Sprite Framed(Game game, string name, Action<SKCanvas> subject, int variant) =>
+        Painter.Sprite(game, $"tips/{name}", Size, Size, canvas => Window(canvas, subject, variant));
+
     /// <summary>Every tip picture has the same rounded window of water with a soft rim.</summary>
     private static void Window(SKCanvas canvas, Action<SKCanvas> subject, int variant)
     {
