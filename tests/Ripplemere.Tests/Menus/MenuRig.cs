@@ -12,9 +12,12 @@ public sealed class MenuRig
     /// <summary>Frames (at 60 a second of real time) for a page to slide in or out.</summary>
     public const int SlideFrames = 40;
 
+    /// <summary>A later run whose player has also had the menu tour (slot 11), so the menu opens straight to its pages.</summary>
+    public const string TourSeen = "11000000000110000000";
+
     public MenuRig(bool japanese = false)
     {
-        S = new PlayScene(PlayScene.LaterRun);
+        S = new PlayScene(TourSeen);
         S.T.Run();
         S.Session.jp = japanese;
         S.PressAt(Water);
