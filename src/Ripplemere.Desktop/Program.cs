@@ -1,3 +1,4 @@
+using Ripplemere.Content.Sounds;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Storage;
 
@@ -56,6 +57,8 @@ public static class Program
             if (reported.Add(e.ToString())) log.Error(e.ToString());
         };
         GameSetup.Register(game);
+        // The looping sounds take a while to make: they are made while the window opens and the first scene loads.
+        foreach (var loop in GameSounds.Loops) GameSounds.Clip(game, loop).PrepareInBackground();
         var scene = options.Scene ?? GameSetup.FirstScene;
         if (!game.Scenes.Exists(scene))
         {

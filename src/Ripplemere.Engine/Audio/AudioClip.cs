@@ -6,6 +6,7 @@ public sealed class AudioClip
     private readonly Func<AudioSamples> synthesise;
     private AudioSamples? samples;
     private AudioSamples? synthesised;
+    private Task<AudioSamples>? making;
 
     internal AudioClip(string name, Func<AudioSamples> synthesise)
     {
@@ -34,9 +35,23 @@ public sealed class AudioClip
     public bool Prepare()
     {
         if (samples is not null) return false;
+        if (making is not null)
+        {
+            synthesised ??= making.GetAwaiter().GetResult();
+            making = null;
+        }
         samples = synthesised ??= synthesise();
         Generation++;
         return true;
+    }
+
+    /// <summary>
+    /// Starts making the sound on a worker thread, for a long sound that a later scene needs: the first
+    /// <see cref="Prepare"/> then only waits for what is left. The recipe must touch nothing but its own data.
+    /// </summary>
+    public void PrepareInBackground()
+    {
+        if (samples is null && synthesised is null && making is null) making = Task.Run(synthesise);
     }
 
     internal void Unload() => samples = null;

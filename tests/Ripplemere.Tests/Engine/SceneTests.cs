@@ -139,6 +139,29 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_sound_made_in_the_background_is_made_once_and_waited_for_when_needed()
+    {
+        var t = new TestGame();
+        int syntheses = 0;
+        var gate = new ManualResetEventSlim();
+        var made = new Ripplemere.Engine.Audio.AudioSamples(new float[3], 44100);
+        var clip = t.Game.Resources.Clip("slow", () =>
+        {
+            gate.Wait();
+            Interlocked.Increment(ref syntheses);
+            return made;
+        });
+
+        clip.PrepareInBackground();
+        clip.PrepareInBackground();
+        Assert.False(clip.IsReady);
+        gate.Set();
+
+        Assert.Same(made, clip.Samples);
+        Assert.Equal(1, syntheses);
+    }
+
+    [Fact]
     public void Unknown_scene_is_refused_at_once()
     {
         var t = new TestGame();
