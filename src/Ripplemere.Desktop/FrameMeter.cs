@@ -21,6 +21,9 @@ public sealed class FrameMeter(bool shown, int warmUpFrames = 0)
     private long allocatedAtStart;
     private string overlay = "";
 
+    /// <summary>Seconds from the start of the process to the end of the first frame, once it has ended.</summary>
+    public double FirstFrameSeconds { get; private set; }
+
     /// <summary>True once the overlay has been on, so that the run's figures are worth a line at exit.</summary>
     public bool WasShown { get; private set; } = shown;
 
@@ -31,6 +34,7 @@ public sealed class FrameMeter(bool shown, int warmUpFrames = 0)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F10)) WasShown |= Shown = !Shown;
         long now = Stopwatch.GetTimestamp();
+        if (frames == 1) FirstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         if (frames++ == warmUpFrames)
         {
             cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
@@ -80,5 +84,5 @@ public sealed class FrameMeter(bool shown, int warmUpFrames = 0)
 
     /// <summary>The measured frames' rate, median, 99th percentile and slowest time, and the CPU time per frame.</summary>
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
-        $"frames={Frames} frames/s={FramesPerSecond:F1} p50={Percentile(0.5):F2}ms p99={Percentile(0.99):F2}ms max={MaxMilliseconds:F2}ms cpu-ms/frame={CpuMillisecondsPerFrame:F1}");
+        $"frames={Frames} frames/s={FramesPerSecond:F1} p50={Percentile(0.5):F2}ms p99={Percentile(0.99):F2}ms max={MaxMilliseconds:F2}ms cpu-ms/frame={CpuMillisecondsPerFrame:F1} first-frame={FirstFrameSeconds:F2}s");
 }

@@ -38,10 +38,11 @@ public sealed class SoundPlayer : IDisposable
     {
         if (!Ready) return;
         heard.Clear();
-        foreach (var source in game.All<AudioSource>())
+        var sources = game.All<AudioSource>();
+        for (int i = 0; i < sources.Count; i++)
         {
-            heard.Add(source);
-            Follow(game, source);
+            heard.Add(sources[i]);
+            Follow(game, sources[i]);
         }
         gone.Clear();
         foreach (var source in voices.Keys)

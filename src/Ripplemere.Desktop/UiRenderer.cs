@@ -25,11 +25,18 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
     public void Draw(Game game)
     {
         canvases.Clear();
-        foreach (var c in game.All<Canvas>())
-            if (c.IsActiveAndEnabled) canvases.Add(c);
-        // List.Sort is not stable; the index keeps canvases of one sort order in the game's order.
-        var order = canvases.Select((c, i) => (c, i)).OrderBy(p => p.c.SortOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
-        foreach (var canvas in order) DrawTree(canvas, canvas.GameObject);
+        var all = game.All<Canvas>();
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].IsActiveAndEnabled) canvases.Add(all[i]);
+        // An insertion sort is stable, keeping canvases of one sort order in the game's order, and allocates nothing.
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            int j = i - 1;
+            for (; j >= 0 && canvases[j].SortOrder > canvas.SortOrder; j--) canvases[j + 1] = canvases[j];
+            canvases[j + 1] = canvas;
+        }
+        for (int i = 0; i < canvases.Count; i++) DrawTree(canvases[i], canvases[i].GameObject);
         ForgetUndrawnTexts();
     }
 
@@ -39,8 +46,10 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
         var rect = obj.RectTransform;
         if (rect is not null)
         {
-            foreach (var c in obj.Components)
+            var components = obj.Components;
+            for (int i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (!c.Enabled) continue;
                 if (c is Image image) DrawImage(canvas, rect, image);
                 else if (c is Text text) DrawText(canvas, rect, text);
@@ -49,9 +58,9 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
         var outerClip = clip;
         bool clips = rect is not null && obj.GetComponent<ScrollView>() is { Enabled: true };
         if (clips) Clip(canvas.WidgetScreenRect(rect!));
-        foreach (var child in obj.Transform.Children)
+        for (int i = 0; i < obj.ChildCount; i++)
         {
-            var childObj = child.GameObject;
+            var childObj = obj.Child(i);
             if (childObj.GetComponent<Canvas>() is not null) continue; // drawn in its own turn
             DrawTree(canvas, childObj);
         }
@@ -129,12 +138,25 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
     private TextLayout Layout(Text text, float width)
     {
         if (layouts.TryGetValue(text, out var cached) && cached.Matches(text, width)) return cached;
+        if (cached is not null && text.Content.AsSpan().IndexOfAny('\n', '\r') < 0)
+        {
+            float lineWidth = fonts.Measure(text.Font, text.Content, text.FontSize);
+            if (width <= 0f || lineWidth <= width)
+            {
+                cached.BecomeOneLine(text, width, lineWidth);
+                return cached;
+            }
+        }
+        return layouts[text] = NewLayout(text, width);
+    }
+
+    /// <summary>Apart from <see cref="Layout"/>, so that its measuring closures are made only when a text is laid out anew.</summary>
+    private TextLayout NewLayout(Text text, float width)
+    {
         var face = text.Font;
         float size = text.FontSize;
         var lines = TextWrap.Wrap(text.Content, width, s => fonts.Measure(face, s, size));
-        var layout = new TextLayout(text.Content, face, text.FontSize, width, lines, lines.Select(l => fonts.Measure(face, l, size)).ToList());
-        layouts[text] = layout;
-        return layout;
+        return new TextLayout(text.Content, face, text.FontSize, width, lines, lines.Select(l => fonts.Measure(face, l, size)).ToList());
     }
 
     private void ForgetUndrawnTexts()

@@ -34,12 +34,21 @@ public sealed class WorldRenderer(TextureCache textures)
     private void Collect(Game game, Camera camera)
     {
         int sequence = 0;
-        foreach (var r in game.All<SpriteRenderer>())
+        // Indexed loops: a foreach over the read-only lists would allocate an enumerator every frame.
+        var renderers = game.All<SpriteRenderer>();
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
             if (r.Sprite is not null && r.IsActiveAndEnabled && camera.DrawsLayer(r.GameObject.Layer))
                 items.Add((r.SortingLayer, r.SortingOrder, sequence++, r));
-        foreach (var e in game.All<ParticleEmitter>())
+        }
+        var emitters = game.All<ParticleEmitter>();
+        for (int i = 0; i < emitters.Count; i++)
+        {
+            var e = emitters[i];
             if (e.IsActiveAndEnabled && e.Particles.Length > 0 && camera.DrawsLayer(e.GameObject.Layer))
                 items.Add((e.SortingLayer, e.SortingOrder, sequence++, e));
+        }
         items.Sort(static (a, b) =>
             a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
             : a.Order != b.Order ? a.Order.CompareTo(b.Order)

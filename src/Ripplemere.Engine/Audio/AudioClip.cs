@@ -1,10 +1,11 @@
 namespace Ripplemere.Engine.Audio;
 
-/// <summary>A handle to a sound synthesised by code on first use; see <see cref="Rendering.Sprite"/> for the life cycle.</summary>
+/// <summary>A handle to a sound synthesised by code on first use, once per run; see <see cref="Rendering.Sprite"/> for the life cycle.</summary>
 public sealed class AudioClip
 {
     private readonly Func<AudioSamples> synthesise;
     private AudioSamples? samples;
+    private AudioSamples? synthesised;
 
     internal AudioClip(string name, Func<AudioSamples> synthesise)
     {
@@ -33,7 +34,7 @@ public sealed class AudioClip
     public bool Prepare()
     {
         if (samples is not null) return false;
-        samples = synthesise();
+        samples = synthesised ??= synthesise();
         Generation++;
         return true;
     }

@@ -87,6 +87,7 @@ public sealed partial class Game
             }
             Physics.Remove(c);
         }
+        releasedSinceCompaction += components.Count;
         for (int i = 0; i < obj.ChildCount; i++) Release(obj.Child(i));
     }
 
@@ -172,12 +173,16 @@ public sealed partial class Game
             Release(obj);
         }
         destroyQueue.Clear();
+        // The host's lists are exact. The frame's own lists skip destroyed components anyway, so they are
+        // compacted only once the destroyed make up an eighth of them: a destroy costs no pass over them all.
+        foreach (var index in indexes.Values) index.Purge();
+        if (releasedSinceCompaction * 8 < live.Count) return;
+        releasedSinceCompaction = 0;
         Purge(live);
         Purge(fixedPhase);
         Purge(updatePhase);
         Purge(latePhase);
         animated.RemoveAll(static a => a is Component c && c.GameObject.IsDestroyed);
-        foreach (var index in indexes.Values) index.Purge();
     }
 
     private static void Purge(List<Component> list) => list.RemoveAll(static c => c.GameObject.IsDestroyed);

@@ -17,6 +17,7 @@ public sealed partial class Game
 {
     private readonly List<GameObject> roots = new();
     private readonly List<Component> live = new();
+    private int releasedSinceCompaction;
     private readonly List<Component> fixedPhase = new();
     private readonly List<Component> updatePhase = new();
     private readonly List<Component> latePhase = new();
@@ -88,7 +89,8 @@ public sealed partial class Game
     {
         if (indexes.TryGetValue(typeof(T), out var existing)) return ((ComponentIndex<T>)existing).Items;
         var index = new ComponentIndex<T>();
-        foreach (var c in live) index.Add(c);
+        foreach (var c in live)
+            if (!c.GameObject.IsDestroyed) index.Add(c);
         indexes[typeof(T)] = index;
         return index.Items;
     }

@@ -5,8 +5,9 @@ namespace Ripplemere.Engine.Core;
 
 /// <summary>
 /// Templates by resource path, and the pictures and sounds made by code, by name. A picture or sound is
-/// made once and shared; releasing unused resources drops the ones no live object refers to, and they
-/// are made again when next needed.
+/// made once per run and shared; releasing unused resources unloads the ones no live object refers to
+/// (the host frees their copies on the graphics card and in the sound device), and they are ready again,
+/// without being made again, when next needed.
 /// </summary>
 public sealed class ResourceRegistry
 {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Ripplemere.Engine.Core;
 
@@ -11,9 +12,11 @@ namespace Ripplemere.Engine.Rendering;
 /// </summary>
 public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
 {
-    // Effects are spawned often and most hold a handful of particles: the buffer is made on the first
-    // emission, no larger than the emitter can ever fill.
+    // Effects are spawned often and most hold a handful of particles: the buffer is taken on the first
+    // emission, holding no more than the emitter can ever fill, from a pool that gets it back when the
+    // emitter goes, so effects made again and again reuse the same arrays.
     private Particle[] particles = [];
+    private int capacity;
     private int maxParticles = 100;
     private int count;
     private bool emitting;
@@ -81,8 +84,7 @@ public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             maxParticles = value;
-            particles = [];
-            count = 0;
+            GiveBack();
         }
     }
 
@@ -165,10 +167,11 @@ public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
     private void Emit()
     {
         if (Lifetime <= 0f) return;
-        if (count == particles.Length)
+        if (count == capacity)
         {
-            if (particles.Length > 0 || maxParticles == 0) return;
-            particles = new Particle[Math.Min(maxParticles, MostAlive)];
+            if (capacity > 0 || maxParticles == 0) return;
+            capacity = Math.Min(maxParticles, MostAlive);
+            particles = ArrayPool<Particle>.Shared.Rent(capacity);
         }
         var random = Game.Random;
         float heading = Space == SimulationSpace.World ? Transform.Rotation : 0f;
@@ -185,5 +188,15 @@ public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
             Rotation = RandomRotation ? random.RandomRotation() : 0f,
             Lifetime = Lifetime,
         };
+    }
+
+    protected internal override void OnDestroy() => GiveBack();
+
+    private void GiveBack()
+    {
+        if (capacity > 0) ArrayPool<Particle>.Shared.Return(particles);
+        particles = [];
+        capacity = 0;
+        count = 0;
     }
 }

@@ -2,13 +2,15 @@ namespace Ripplemere.Engine.Rendering;
 
 /// <summary>
 /// A handle to a picture painted by code. The picture is painted on first use (or by <see cref="Prepare"/>
-/// while a scene loads) and can be unloaded; <see cref="Generation"/> changes each time it is painted
-/// anew, so the host knows when its copy on the graphics card is stale.
+/// while a scene loads), once per run: unloading it lets the host free its copy on the graphics card,
+/// while the painted pixels are kept, so that a scene needing it again does not paint it again.
+/// <see cref="Generation"/> changes each time it becomes ready anew, so the host knows when to upload it.
 /// </summary>
 public sealed class Sprite
 {
     private readonly Func<PixelImage> paint;
     private PixelImage? image;
+    private PixelImage? painted;
 
     internal Sprite(string name, Func<PixelImage> paint, float pixelsPerUnit, float pivotX, float pivotY)
     {
@@ -47,11 +49,11 @@ public sealed class Sprite
 
     public float WorldHeight => Image.Height / PixelsPerUnit;
 
-    /// <summary>Paints the picture if it is not painted yet; returns true when it painted now.</summary>
+    /// <summary>Makes the picture ready, painting it if it was never painted; returns true when it was not ready.</summary>
     public bool Prepare()
     {
         if (image is not null) return false;
-        image = paint();
+        image = painted ??= paint();
         Generation++;
         return true;
     }

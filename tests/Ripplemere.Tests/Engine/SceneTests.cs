@@ -120,6 +120,25 @@ public class SceneTests
     }
 
     [Fact]
+    public void A_released_picture_or_sound_needed_again_is_not_made_again()
+    {
+        var t = new TestGame();
+        int paints = 0, syntheses = 0;
+        var sprite = t.Game.Resources.Sprite("once", () => { paints++; return new PixelImage(1, 1, new byte[4]); });
+        var clip = t.Game.Resources.Clip("once", () => { syntheses++; return new Ripplemere.Engine.Audio.AudioSamples(new float[1], 44100); });
+        var first = sprite.Image;
+        _ = clip.Samples;
+
+        Assert.Equal(2, t.Game.ReleaseUnusedResources());
+        Assert.False(sprite.IsReady || clip.IsReady);
+        Assert.Same(first, sprite.Image);
+        _ = clip.Samples;
+
+        Assert.Equal((1, 1), (paints, syntheses));
+        Assert.True(sprite.IsReady && clip.IsReady);
+    }
+
+    [Fact]
     public void Unknown_scene_is_refused_at_once()
     {
         var t = new TestGame();
