@@ -143,10 +143,9 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
     private RenderTarget? DrawWorld(WorldRenderer world, BlurPass blur, RenderTarget target, Letterbox box)
     {
         if (Camera.Main(game) is not { } camera) return null;
-        // The display keeps its mode: a lower one the game asks for becomes the size the world is drawn at.
-        var (width, height) = camera.TargetTexture is { } texture ? (texture.Width, texture.Height)
-            : game.Screen.RequestedMode is { } mode ? (mode.Width, mode.Height)
-            : RenderScale.Reduce(box.Width, box.Height);
+        // The display keeps its mode: a lower one the game asks for caps the size the world is drawn at.
+        var (width, height) = camera.TargetTexture is { } texture ? (texture.Width, texture.Height) : RenderScale.Reduce(box.Width, box.Height);
+        if (camera.TargetTexture is null && game.Screen.RequestedMode is { } mode) (width, height) = (Math.Min(width, mode.Width), Math.Min(height, mode.Height));
         bool blurred = BlurPass.Shows(camera.BlurStrength);
         // The blur's taps fall between pixels and want smooth sampling; the plain enlargement keeps its pixels.
         var filter = blurred || camera.TargetTexture?.FilterMode == EngineFilter.Bilinear ? TextureFilter.Bilinear : TextureFilter.Point;

@@ -55,5 +55,18 @@ public sealed class BenchOptionsTests
         Assert.DoesNotContain('\n', error);
     }
 
+    [Theory]
+    [InlineData("--frames 600 --school 30 --window", true, null)]
+    [InlineData("--frames 600", false, null)]
+    [InlineData("--monkey --window", false, "'--window' does not go with --monkey")]
+    [InlineData("--frames 10 --window yes", false, "unknown option 'yes'")]
+    public void The_window_mode_is_a_flag_of_the_frame_run(string line, bool window, string? error)
+    {
+        var options = BenchOptions.TryParse(Split(line), out var message);
+
+        if (error is null) Assert.Equal(window, options!.Window);
+        else Assert.Contains(error, message);
+    }
+
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }

@@ -34,6 +34,16 @@ public sealed class DesktopOptionsTests
         Assert.Null(o.Scene);
     }
 
+    [Theory]
+    [InlineData(new[] { "--fps", "--frames", "3" }, true)]
+    [InlineData(new[] { "--frames", "3" }, false)]
+    public void TheFrameRateOverlayIsAFlagWithoutAValue(string[] args, bool shown)
+    {
+        var o = DesktopOptions.Parse(args);
+        Assert.Equal((shown, 3), (o.Fps, o.Frames));
+        Assert.Throws<UsageException>(() => DesktopOptions.Parse(["--fps", "--fps"]));
+    }
+
     [Fact]
     public void HelpTakesNoValue()
     {
