@@ -66,6 +66,9 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
         // Measured with the last game still running: what a player's process holds after this long.
         long heapEnd = GC.GetTotalMemory(forceFullCollection: true);
         GC.KeepAlive(game);
+        // The photos the hand kept are of no use after the run.
+        try { Directory.Delete(BenchGame.PicturesDirectory, recursive: true); }
+        catch (IOException) { }
 
         output.WriteLine($"monkey: games started={games}, scenes reached: {string.Join(", ", coverage.Scenes)}");
         output.WriteLine($"monkey: pressed {coverage.Widgets.Count} widgets on {coverage.Pages.Count} pages: {string.Join(" ", coverage.Widgets)}");

@@ -19,7 +19,8 @@ public sealed class HeadlessDevice(bool japanese = false, DateOnly? today = null
     /// <summary>What <see cref="OpenUrl"/> and <see cref="Share"/> answer.</summary>
     public bool Succeeds { get; set; } = true;
 
-    public string PicturesDirectory { get; set; } = Path.Combine(Path.GetTempPath(), "ripplemere-pictures");
+    /// <summary>A folder of this device's own under the temporary folder, so runs side by side never meet there.</summary>
+    public string PicturesDirectory { get; set; } = Path.Combine(Path.GetTempPath(), "ripplemere-pictures-" + Guid.NewGuid().ToString("N"));
 
     public string LinkAddress(string name) => Links.TryGetValue(name, out var address) ? address : "";
 
