@@ -50,6 +50,21 @@ public sealed class PhotoBookTests
         Assert.Equal(1, book.PhotoPagesInMenu);
     }
 
+    [Fact]
+    public void A_quick_second_press_falls_through_the_page_sliding_away_to_the_new_one()
+    {
+        var book = new BookInMenu("");
+        var next = book.OpenPage(10).GameObject.Parent!.Child(Photo.NextButton);
+
+        book.Press(next);
+        book.Press(next);
+
+        Assert.Equal(12, book.Page.PhotoNumber);
+        book.S.T.Run(40);
+        Assert.Equal(1, book.PhotoPagesInMenu);
+        Assert.Equal(12, book.Page.PhotoNumber);
+    }
+
     [Theory]
     [InlineData(-120f, 1)]
     [InlineData(120f, 49)]
