@@ -89,6 +89,8 @@ public sealed class AnimatorController
 
     public AnimatorState? FindState(string name) => statesByName.GetValueOrDefault(name);
 
+    public bool HasParameter(string name) => ParameterIndex(name) >= 0;
+
     /// <summary>The parameter's slot, or −1 when it is not declared.</summary>
     internal int ParameterIndex(string name) => parameters.TryGetValue(name, out int index) ? index : -1;
 

@@ -43,12 +43,15 @@ public sealed class InputState
     /// <summary>The press that is down, or was released this frame, landed on a page, which keeps it.</summary>
     public bool PressTaken { get; private set; }
 
-    /// <summary>The press as the interface sees it, before any page takes it.</summary>
-    internal bool RawDown => primaryHeld && !primaryWasHeld;
+    /// <summary>
+    /// The press as the interface sees it, before any page takes it: a page's own code (a swipe across the
+    /// page) reads these, as the press that lands on the page is its own.
+    /// </summary>
+    public bool RawDown => primaryHeld && !primaryWasHeld;
 
     internal bool RawHeld => primaryHeld;
 
-    internal bool RawUp => !primaryHeld && primaryWasHeld;
+    public bool RawUp => !primaryHeld && primaryWasHeld;
 
     internal void TakePress() => PressTaken = true;
 

@@ -82,14 +82,14 @@ public sealed partial class Photo : Component, IPhotoDetails
 
     protected override void Update()
     {
-        if (Page?.Parent is { ChildCount: 1 }) Flick();
+        if (AloneInMenu()) Flick();
     }
 
-    /// <summary>The next page, or page 1 after page 50.</summary>
-    public void NextBt() => Menu?.PhotoPage(PhotoNumber % Pages + 1);
+    /// <summary>The next page, or page 1 after page 50; this page slides off to the left over it.</summary>
+    public void NextBt() => Turn(towardsNext: true, PhotoNumber % Pages + 1);
 
-    /// <summary>The previous page, or page 50 before page 1.</summary>
-    public void RevBt() => Menu?.PhotoPage(PhotoNumber == 1 ? Pages : PhotoNumber - 1);
+    /// <summary>The previous page, or page 50 before page 1; this page slides off to the right over it.</summary>
+    public void RevBt() => Turn(towardsNext: false, PhotoNumber == 1 ? Pages : PhotoNumber - 1);
 
     /// <summary>
     /// Reveals how the photo of a page not yet acquired is earned, and keeps it revealed. An acquired

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Ripplemere.Album;
 using Ripplemere.Engine.Animation;
@@ -60,8 +61,7 @@ public static class MenuPageAnimation
         for (int i = 0; i < page.ChildCount; i++)
         {
             var child = page.Child(i);
-            if (child.GetComponent<Arrive>() is null || child.GetComponent<Animator>() is not { } animator) continue;
-            if (animator.Controller?.FindState("Out") is null) continue;
+            if (!IsSheet(child, out var animator)) continue;
             animator.SetBool(LeaveParameter, true);
             StopPresses(page);
             for (int j = 0; j < page.ChildCount; j++)
@@ -71,7 +71,26 @@ public static class MenuPageAnimation
         game.Destroy(page);
     }
 
-    private static void StopPresses(GameObject obj)
+    /// <summary>
+    /// The page has been sent away and is sinking out: it is no longer what the player looks at, though it
+    /// stays among the holder's children until its sinking ends.
+    /// </summary>
+    public static bool IsLeaving(GameObject page)
+    {
+        for (int i = 0; i < page.ChildCount; i++)
+            if (IsSheet(page.Child(i), out var animator)) return animator.GetBool(LeaveParameter);
+        return false;
+    }
+
+    /// <summary>A sheet that rises and sinks by this animation (another page's animation receiver is not one).</summary>
+    private static bool IsSheet(GameObject child, [NotNullWhen(true)] out Animator? animator)
+    {
+        animator = child.GetComponent<Arrive>() is null ? null : child.GetComponent<Animator>();
+        return animator?.Controller?.HasParameter(LeaveParameter) == true;
+    }
+
+    /// <summary>Leaves every widget of <paramref name="obj"/> deaf to presses, which then fall to what lies beneath.</summary>
+    public static void StopPresses(GameObject obj)
     {
         foreach (var graphic in obj.GetComponents<Graphic>()) graphic.RaycastTarget = false;
         for (int i = 0; i < obj.ChildCount; i++) StopPresses(obj.Child(i));

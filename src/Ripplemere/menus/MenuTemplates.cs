@@ -126,7 +126,8 @@ public static class MenuTemplates
             MenuTexts.BackToTitle(jp), 40, foam, font, reciver.BackToTitle);
         Widgets.Button(page, "HowToBt", ScreenArt.QuietButton(game), new Vector2(-185f, -475f), new Vector2(340f, 92f),
             MenuTexts.HowToPlay(jp), 40, foam, font, reciver.SubHowToOpen);
-        PhotoBookTemplates.RandomPhotoTile(game, page, new Vector2(0f, -640f), 170f);
+        // Below the notebook, clear of its frame, like a snapshot laid beside it.
+        PhotoBookTemplates.RandomPhotoTile(game, page, new Vector2(0f, -700f), 170f);
         return page;
     }
 

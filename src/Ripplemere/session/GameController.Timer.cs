@@ -34,8 +34,8 @@ public sealed partial class GameController
     public static readonly Color WarnColour = new(1f, 0.5f, 0f, 1f);
     public static readonly Color HurryColour = new(1f, 0f, 0f, 1f);
 
-    /// <summary>Where the photo page of an open menu keeps its <see cref="IPhotoDetails"/>.</summary>
-    private static readonly int[] PhotoPagePath = [0, 0, 4];
+    /// <summary>The child of a photo page that keeps its <see cref="IPhotoDetails"/>.</summary>
+    private const int PhotoPageDetails = 4;
 
     /// <summary>The group timer's part of the play step: runs the timer when a run is going, keeps it full otherwise.</summary>
     private void TimerStep()
@@ -167,6 +167,13 @@ public sealed partial class GameController
 
     public void ShowDetailPnlOpen() => ShowDetail();
 
-    /// <summary>Tells the photo page on display in the open menu to reveal its details.</summary>
-    public void ShowDetail() => stopObj?.ChildAt(PhotoPagePath)?.GetComponent<IPhotoDetails>()?.SeeDetails();
+    /// <summary>
+    /// Tells the photo page on display in the open menu to reveal its details: the newest page in the menu's
+    /// page holder, over any page still sinking out beneath it.
+    /// </summary>
+    public void ShowDetail()
+    {
+        if (stopObj?.ChildAt(0) is not { ChildCount: > 0 } holder) return;
+        holder.Child(holder.ChildCount - 1).ChildAt(PhotoPageDetails)?.GetComponent<IPhotoDetails>()?.SeeDetails();
+    }
 }

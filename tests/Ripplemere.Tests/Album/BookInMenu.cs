@@ -30,18 +30,28 @@ public sealed class BookInMenu
 
     public MenuCtrl Menu => S.Game.All<MenuCtrl>().Single(m => m.GameObject.Name == "Mainmenu");
 
-    public GameObject Status => S.Game.All<MainMenu>().Single().GameObject;
+    /// <summary>The status page on display (not one still sinking out).</summary>
+    public GameObject Status => S.Game.All<MainMenu>().Single(m => !MenuPageAnimation.IsLeaving(m.GameObject)).GameObject;
 
-    /// <summary>The pages live in the holder (child 0 of the menu root).</summary>
-    public GameObject OnlyPage
+    /// <summary>The random-photo tile of the status page on display.</summary>
+    public PhotoImage Tile => Status.GetComponentInChildren<PhotoImage>()!;
+
+    /// <summary>
+    /// The one page the player looks at. The pages live in the holder (child 0 of the menu root); a page sent
+    /// away still sinks out there for a moment beneath the new one, and is not counted.
+    /// </summary>
+    public GameObject OnlyPage => Assert.Single(Pages(leavingToo: false));
+
+    /// <summary>The pages in the holder that are not destroyed, with or without those still sinking out.</summary>
+    public List<GameObject> Pages(bool leavingToo)
     {
-        get
-        {
-            var holder = Menu.GameObject.Child(0);
-            var live = Enumerable.Range(0, holder.ChildCount).Select(holder.Child).Where(p => !p.IsDestroyed).ToList();
-            return Assert.Single(live);
-        }
+        var holder = Menu.GameObject.Child(0);
+        return [.. Enumerable.Range(0, holder.ChildCount).Select(holder.Child)
+            .Where(p => !p.IsDestroyed && (leavingToo || !MenuPageAnimation.IsLeaving(p)))];
     }
+
+    /// <summary>Every photo page in the game, in the holder or sliding away above it.</summary>
+    public int PhotoPagesInMenu => S.Game.All<Photo>().Count(p => !p.GameObject.Parent!.IsDestroyed);
 
     public Photo Page => OnlyPage.Child(Photo.PhotoChild).GetComponent<Photo>()!;
 

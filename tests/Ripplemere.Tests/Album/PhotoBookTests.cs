@@ -34,10 +34,35 @@ public sealed class PhotoBookTests
         var book = new BookInMenu("");
         var page = book.OpenPage(from);
 
-        book.Press(page.GameObject.Parent!.Child(next ? Photo.NextButton : Photo.PreviousButton));
+        var old = page.GameObject.Parent!;
+        book.Press(old.Child(next ? Photo.NextButton : Photo.PreviousButton));
         book.S.T.Run();
 
         Assert.Equal(to, book.Page.PhotoNumber);
+        // The turned page slides off sideways above the new one, then goes: no page is left stacked.
+        book.S.T.Run(5);
+        Assert.False(old.IsDestroyed);
+        Assert.Equal(next, old.RectTransform!.AnchoredPosition.X < -100f);
+        Assert.Equal(!next, old.RectTransform!.AnchoredPosition.X > 100f);
+        book.S.T.Run(40);
+        Assert.True(old.IsDestroyed);
+        Assert.Equal(to, Assert.Single(book.Pages(leavingToo: true)).Child(Photo.PhotoChild).GetComponent<Photo>()!.PhotoNumber);
+        Assert.Equal(1, book.PhotoPagesInMenu);
+    }
+
+    [Fact]
+    public void A_quick_second_press_falls_through_the_page_sliding_away_to_the_new_one()
+    {
+        var book = new BookInMenu("");
+        var next = book.OpenPage(10).GameObject.Parent!.Child(Photo.NextButton);
+
+        book.Press(next);
+        book.Press(next);
+
+        Assert.Equal(12, book.Page.PhotoNumber);
+        book.S.T.Run(40);
+        Assert.Equal(1, book.PhotoPagesInMenu);
+        Assert.Equal(12, book.Page.PhotoNumber);
     }
 
     [Theory]
@@ -181,7 +206,7 @@ public sealed class PhotoBookTests
         Assert.False(book.Thumbnail(book.OnlyPage, 4).Child(0).GetComponent<Image>()!.Enabled);
         book.Menu.MainMenuOpen();
         book.S.T.Run(2);
-        var tile = book.S.Game.All<PhotoImage>().Single();
+        var tile = book.Tile;
         Assert.Contains(tile.photoNo, new[] { 3, 7 });
         Assert.False(tile.GameObject.Child(0).GetComponent<Image>()!.Enabled);
         Assert.False(book.Status.ChildAt(MainMenu.PhotoBookButton, 0)!.GetComponent<Image>()!.Enabled);

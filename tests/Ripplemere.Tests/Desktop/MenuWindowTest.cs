@@ -7,8 +7,8 @@ namespace Ripplemere.Tests.Desktop;
 /// <summary>
 /// The real game in a window, on a later run's store: boot, the title's start button, a first tap in play,
 /// the notebook button, then every page of the menu through its buttons (settings, sound, motion closed with
-/// its ✕, which must give play back, the photo book, the how-to book, the question answered No and then Yes),
-/// ending on the title. The process must exit 0 and the store must come out whole.
+/// its ✕, which must give play back, the photo book's list, a page and a swipe, the how-to book, the question
+/// answered No and then Yes), ending on the title. The process must exit 0 and the store must come out whole.
 /// </summary>
 public sealed class MenuWindowTest(ITestOutputHelper output)
 {
@@ -37,26 +37,35 @@ public sealed class MenuWindowTest(ITestOutputHelper output)
         14.1 release
         15.0 press 450 250
         15.1 release
-        # the notebook button opens the menu again: photo book, back, how to play, back
+        # the notebook button opens the menu again: photo book, its first page, a swipe to the next, back to
+        # the list and back to the status page; how to play, back
         16.0 press 480 65
         16.1 release
         17.0 press 362 665
         17.1 release
-        18.0 press 270 590
-        18.1 release
-        19.0 press 177 717
-        19.1 release
-        20.0 press 270 590
-        20.1 release
-        # back to title: No, then again and Yes
-        21.0 press 362 717
+        17.6 press 94 180
+        17.7 release
+        18.2 press 400 500
+        18.25 move 300 500
+        18.3 move 200 500
+        18.35 release
+        18.8 press 155 830
+        18.9 release
+        19.4 press 140 860
+        19.5 release
+        21.0 press 177 717
         21.1 release
-        22.0 press 360 560
+        22.0 press 270 590
         22.1 release
+        # back to title: No, then again and Yes
         23.0 press 362 717
         23.1 release
-        24.0 press 180 560
+        24.0 press 360 560
         24.1 release
+        25.0 press 362 717
+        25.1 release
+        26.0 press 180 560
+        26.1 release
         """;
 
     [DisplayFact]
@@ -81,8 +90,8 @@ public sealed class MenuWindowTest(ITestOutputHelper output)
             var shot = Path.Combine(work.FullName, "title.png");
             File.WriteAllText(script, Walk);
 
-            // 26 s at 60 frames a second: two seconds on the title after the last press.
-            var (status, log) = WindowTest.RunGame("--data-dir", data, "--lang", "en", "--seed", "1", "--frames", "1560",
+            // 28 s at 60 frames a second: two seconds on the title after the last press.
+            var (status, log) = WindowTest.RunGame("--data-dir", data, "--lang", "en", "--seed", "1", "--frames", "1680",
                 "--input-script", script, "--screenshot", shot);
 
             output.WriteLine(log);
