@@ -96,7 +96,12 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         log.Info($"scene {scene}");
         for (int frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
-            if (Raylib.WindowShouldClose() || game.QuitRequested || closing.Requested) break;
+            if (game.QuitRequested)
+            {
+                log.Info("the game quit: closing");
+                break;
+            }
+            if (Raylib.WindowShouldClose() || closing.Requested) break;
             Meter.Tick();
             BeforeFrame?.Invoke(game, frame);
             input.Poll();

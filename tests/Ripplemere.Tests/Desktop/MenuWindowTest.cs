@@ -8,7 +8,7 @@ namespace Ripplemere.Tests.Desktop;
 /// The real game in a window, on a later run's store: boot, the title's start button, a first tap in play,
 /// the notebook button, then every page of the menu through its buttons (settings, sound, motion closed with
 /// its ✕, which must give play back, the photo book, the how-to book, the question answered No and then Yes),
-/// ending on the title. The process must exit 0 and the store must come out whole.
+/// ending on the title, whose Escape quits the game. The process must exit 0 and the store must come out whole.
 /// </summary>
 public sealed class MenuWindowTest(ITestOutputHelper output)
 {
@@ -23,12 +23,12 @@ public sealed class MenuWindowTest(ITestOutputHelper output)
         8.1 release
         9.0 press 480 65
         9.1 release
-        # status page: settings, sound, back
+        # status page: settings, sound, its cross back to the status page
         10.0 press 177 665
         10.1 release
         11.0 press 270 385
         11.1 release
-        12.0 press 270 590
+        12.0 press 450 265
         12.1 release
         # settings, motion, its cross: the menu closes and play goes on
         13.0 press 177 665
@@ -42,11 +42,11 @@ public sealed class MenuWindowTest(ITestOutputHelper output)
         16.1 release
         17.0 press 362 665
         17.1 release
-        18.0 press 270 590
+        18.0 press 140 860
         18.1 release
         19.0 press 177 717
         19.1 release
-        20.0 press 270 590
+        20.0 press 155 810
         20.1 release
         # back to title: No, then again and Yes
         21.0 press 362 717
@@ -57,6 +57,8 @@ public sealed class MenuWindowTest(ITestOutputHelper output)
         23.1 release
         24.0 press 180 560
         24.1 release
+        # the title: Escape quits the game
+        26.0 key escape
         """;
 
     [DisplayFact]
@@ -81,14 +83,15 @@ public sealed class MenuWindowTest(ITestOutputHelper output)
             var shot = Path.Combine(work.FullName, "title.png");
             File.WriteAllText(script, Walk);
 
-            // 26 s at 60 frames a second: two seconds on the title after the last press.
-            var (status, log) = WindowTest.RunGame("--data-dir", data, "--lang", "en", "--seed", "1", "--frames", "1560",
+            // 26 s of the walk at 60 frames a second, then Escape; the frame limit is a safety net far beyond it.
+            var (status, log) = WindowTest.RunGame("--data-dir", data, "--lang", "en", "--seed", "1", "--frames", "3600",
                 "--input-script", script, "--screenshot", shot);
 
             output.WriteLine(log);
             Assert.Equal(0, status);
             var scenes = log.Split('\n').Where(l => l.StartsWith("ripplemere: scene ")).Select(l => l["ripplemere: scene ".Length..].Trim()).ToList();
             Assert.Equal([SceneNames.Preload, SceneNames.Title, SceneNames.Loading, SceneNames.Main, SceneNames.Title], scenes);
+            Assert.Contains("ripplemere: the game quit: closing", log);
             Assert.True(WindowTest.DistinctColours(shot) > 16, "the last frame is blank");
             using var after = SqliteProgressStore.Open(data);
             Assert.Equal(tips, after.GetString(ProgressKeys.Tips));
