@@ -129,6 +129,8 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             Meter.Draw(0, 0);
             PictureArea.End();
             if (options.Screenshot is not null && (frame + 1 == options.Frames || game.QuitRequested)) screenshot.Take(box);
+            // The window library reads its events (the pointer's place among them) at the end of the drawing.
+            events?.HandOver();
             Raylib.EndDrawing();
             textures.Sweep();
         }
