@@ -24,14 +24,14 @@ public sealed class MenuWindowTest(ITestOutputHelper output)
         9.0 press 480 65
         9.1 release
         # status page: settings, sound, its cross back to the status page
-        10.0 press 177 665
+        10.0 press 255 525
         10.1 release
         11.0 press 270 385
         11.1 release
         12.0 press 450 265
         12.1 release
         # settings, motion, its cross: the menu closes and play goes on
-        13.0 press 177 665
+        13.0 press 255 525
         13.1 release
         14.0 press 270 475
         14.1 release
@@ -40,20 +40,20 @@ public sealed class MenuWindowTest(ITestOutputHelper output)
         # the notebook button opens the menu again: photo book, back, how to play, back
         16.0 press 480 65
         16.1 release
-        17.0 press 362 665
+        17.0 press 255 472
         17.1 release
         18.0 press 140 860
         18.1 release
-        19.0 press 177 717
+        19.0 press 255 577
         19.1 release
         20.0 press 155 810
         20.1 release
         # back to title: No, then again and Yes
-        21.0 press 362 717
+        21.0 press 305 655
         21.1 release
         22.0 press 360 560
         22.1 release
-        23.0 press 362 717
+        23.0 press 305 655
         23.1 release
         24.0 press 180 560
         24.1 release
