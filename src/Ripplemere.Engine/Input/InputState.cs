@@ -43,6 +43,14 @@ public sealed class InputState
     /// <summary>The press that is down, or was released this frame, landed on a page, which keeps it.</summary>
     public bool PressTaken { get; private set; }
 
+    /// <summary>
+    /// The primary press went down, or was released, this frame, whether or not a page keeps it: for a
+    /// page's own gestures (a swipe across it), which the page's taking of presses must not hide from it.
+    /// </summary>
+    public bool PageDown => RawDown;
+
+    public bool PageUp => RawUp;
+
     /// <summary>The press as the interface sees it, before any page takes it.</summary>
     internal bool RawDown => primaryHeld && !primaryWasHeld;
 

@@ -13,8 +13,9 @@ public sealed partial class Photo
     private void Flick()
     {
         var input = Game.Input;
-        if (input.PrimaryDown) touchStartPos = input.PointerPosition;
-        if (!input.PrimaryUp) return;
+        // The menu keeps every press on its pages from play; the page's own swipe still reads them.
+        if (input.PageDown) touchStartPos = input.PointerPosition;
+        if (!input.PageUp) return;
         touchEndPos = input.PointerPosition;
         switch (GetDirection(touchStartPos, touchEndPos))
         {

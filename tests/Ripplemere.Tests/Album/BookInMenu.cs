@@ -9,12 +9,15 @@ using Ripplemere.Tests.Session;
 
 namespace Ripplemere.Tests.PhotoBook;
 
-/// <summary>The play scene with the menu open on the status page, and handles for walking the photo book.</summary>
+/// <summary>
+/// The play scene with the menu open on the status page, and handles for walking the photo book. The player
+/// has had the menu tour, so the menu opens straight to its pages.
+/// </summary>
 public sealed class BookInMenu
 {
     public BookInMenu(string album, string seen = "", bool japanese = false, Action<PlayScene>? beforeMenu = null)
     {
-        S = new PlayScene(PlayScene.LaterRun);
+        S = new PlayScene(Ripplemere.Tests.Menus.MenuRig.TourSeen);
         S.T.Store.SetString(ProgressKeys.Album, album.PadRight(50, '0'));
         S.T.Store.SetString(ProgressKeys.New, seen.PadRight(50, '0'));
         S.T.Device.IsJapanese = japanese;
@@ -32,26 +35,31 @@ public sealed class BookInMenu
 
     public GameObject Status => S.Game.All<MainMenu>().Single().GameObject;
 
-    /// <summary>The pages live in the holder (child 0 of the menu root).</summary>
-    public GameObject OnlyPage
+    /// <summary>
+    /// The page in front: the last of the holder's pages (child 0 of the menu root) that is not gone. The page
+    /// it came from may still be sinking away behind it.
+    /// </summary>
+    public GameObject FrontPage
     {
         get
         {
             var holder = Menu.GameObject.Child(0);
             var live = Enumerable.Range(0, holder.ChildCount).Select(holder.Child).Where(p => !p.IsDestroyed).ToList();
-            return Assert.Single(live);
+            Assert.NotEmpty(live);
+            return live[^1];
         }
     }
 
-    public Photo Page => OnlyPage.Child(Photo.PhotoChild).GetComponent<Photo>()!;
+    public Photo Page => FrontPage.Child(Photo.PhotoChild).GetComponent<Photo>()!;
 
     public Image MenuBadge => S.Panel.ChildAt(PlayInterface.MenuButton, 0)!.GetComponent<Image>()!;
 
     public GameObject OpenList()
     {
         S.Press(Status.Child(MainMenu.PhotoBookButton));
-        S.T.Run();
-        return OnlyPage;
+        // The status page sinks away before it goes.
+        S.T.Run(Ripplemere.Tests.Menus.MenuRig.SlideFrames);
+        return FrontPage;
     }
 
     public GameObject Thumbnail(GameObject list, int page) => list.ChildAt(PhotoCount.ScrollView, 0, 0, page - 1)!;
@@ -60,7 +68,8 @@ public sealed class BookInMenu
     public Photo OpenPage(int number)
     {
         Menu.PhotoPage(number);
-        S.T.Run(2);
+        // The page it came from sinks away first; the page turns by swipes only once it is alone.
+        S.T.Run(Ripplemere.Tests.Menus.MenuRig.SlideFrames);
         return Page;
     }
 

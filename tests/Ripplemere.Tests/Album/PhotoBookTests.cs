@@ -166,7 +166,7 @@ public sealed class PhotoBookTests
 
         book.Press(book.Thumbnail(list, 4));
         book.S.T.Run();
-        var first = book.OnlyPage;
+        var first = book.FrontPage;
         Assert.Equal(4, book.Page.PhotoNumber);
         Assert.True(first.Child(Photo.PageBadge).GetComponent<Image>()!.Enabled);
         Assert.Equal('1', FlagString.Slot(book.Store, ProgressKeys.New, 3));
@@ -178,7 +178,7 @@ public sealed class PhotoBookTests
 
         book.Menu.PhotoCollection();
         book.S.T.Run(2);
-        Assert.False(book.Thumbnail(book.OnlyPage, 4).Child(0).GetComponent<Image>()!.Enabled);
+        Assert.False(book.Thumbnail(book.FrontPage, 4).Child(0).GetComponent<Image>()!.Enabled);
         book.Menu.MainMenuOpen();
         book.S.T.Run(2);
         var tile = book.S.Game.All<PhotoImage>().Single();
