@@ -96,7 +96,12 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         log.Info($"scene {scene}");
         for (int frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
-            if (Raylib.WindowShouldClose() || game.QuitRequested || closing.Requested) break;
+            if (game.QuitRequested)
+            {
+                log.Info("the game quit: closing");
+                break;
+            }
+            if (Raylib.WindowShouldClose() || closing.Requested) break;
             Meter.Tick();
             BeforeFrame?.Invoke(game, frame);
             input.Poll();
@@ -124,6 +129,8 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             Meter.Draw(0, 0);
             PictureArea.End();
             if (options.Screenshot is not null && (frame + 1 == options.Frames || game.QuitRequested)) screenshot.Take(box);
+            // The window library reads its events (the pointer's place among them) at the end of the drawing.
+            events?.HandOver();
             Raylib.EndDrawing();
             textures.Sweep();
         }

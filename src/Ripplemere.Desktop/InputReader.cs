@@ -61,8 +61,8 @@ public sealed class InputReader(IGameLog log, InputScriptPlayer? script, XEventW
     private void ReadMouse(InputSnapshot snapshot, Letterbox picture)
     {
         var pointer = picture.ToPicture(Raylib.GetMousePosition());
-        if (watcher is { SeesButtons: true }) watcher.Pump();
-        else
+        // The watcher's presses come from the host, handed over before the window library read the pointer.
+        if (watcher is not { SeesButtons: true })
         {
             if (Raylib.IsMouseButtonPressed(MouseButton.Left)) press.Add(true);
             if (Raylib.IsMouseButtonReleased(MouseButton.Left)) press.Add(false);

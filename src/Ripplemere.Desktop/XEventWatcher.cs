@@ -25,6 +25,7 @@ public sealed unsafe class XEventWatcher : IDisposable
     private readonly int opcode;
     private readonly nint window;
     private readonly byte[] buffer = new byte[X11.EventSize];
+    private readonly Queue<bool> read = new();
 
     private XEventWatcher(nint display, int opcode, nint window)
     {
@@ -33,7 +34,7 @@ public sealed unsafe class XEventWatcher : IDisposable
         this.window = window;
     }
 
-    /// <summary>The left button's changes, oldest first.</summary>
+    /// <summary>The left button's changes handed over by <see cref="HandOver"/>, oldest first.</summary>
     public PressQueue Presses { get; } = new();
 
     /// <summary>The game's window was destroyed.</summary>
@@ -94,10 +95,22 @@ public sealed unsafe class XEventWatcher : IDisposable
                 int button = *(int*)(*(byte**)(e + CookieData) + RawDetail);
                 X11.XFreeEventData(display, e);
                 if (button != LeftButton) continue;
-                if (kind == X11.XIRawButtonPress) Presses.Add(true);
-                else if (kind == X11.XIRawButtonRelease) Presses.Add(false);
+                if (kind == X11.XIRawButtonPress) read.Enqueue(true);
+                else if (kind == X11.XIRawButtonRelease) read.Enqueue(false);
             }
         }
+    }
+
+    /// <summary>
+    /// Gives <see cref="Presses"/> the button changes read so far; call it just before the window library
+    /// reads its own events. The pointer's move to a click comes before the click, on the window library's
+    /// connection, so once that library has read its events it knows where every handed-over press was.
+    /// A press read after its last read would be judged at the pointer's old place, off the window.
+    /// </summary>
+    public void HandOver()
+    {
+        Pump();
+        while (read.TryDequeue(out bool down)) Presses.Add(down);
     }
 
     public void Dispose() => X11.XCloseDisplay(display);

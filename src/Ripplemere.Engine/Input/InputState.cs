@@ -44,10 +44,15 @@ public sealed class InputState
     public bool PressTaken { get; private set; }
 
     /// <summary>
-    /// The press as the interface sees it, before any page takes it: a page's own code (a swipe across the
-    /// page) reads these, as the press that lands on the page is its own.
+    /// The primary press went down, or was released, this frame, whether or not a page keeps it: for a
+    /// page's own gestures (a swipe across it), which the page's taking of presses must not hide from it.
     /// </summary>
-    public bool RawDown => primaryHeld && !primaryWasHeld;
+    public bool PageDown => RawDown;
+
+    public bool PageUp => RawUp;
+
+    /// <summary>The press as the interface sees it, before any page takes it.</summary>
+    internal bool RawDown => primaryHeld && !primaryWasHeld;
 
     internal bool RawHeld => primaryHeld;
 

@@ -23,13 +23,13 @@ public sealed partial class Photo
     private void Flick()
     {
         var input = Game.Input;
-        if (input.RawDown)
+        if (input.PageDown)
         {
             touchStartPos = input.PointerPosition;
             pressedHere = true;
         }
         // The release of a press that went down before the page was there (the tap that opened it) is no swipe.
-        if (!input.RawUp || !pressedHere) return;
+        if (!input.PageUp || !pressedHere) return;
         pressedHere = false;
         touchEndPos = input.PointerPosition;
         switch (GetDirection(touchStartPos, touchEndPos))

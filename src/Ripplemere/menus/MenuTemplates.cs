@@ -31,8 +31,17 @@ public static class MenuTemplates
     private static readonly Vector2 BarCentre = new(214f, 294f);
     private const float BarWidth = 140f;
 
-    /// <summary>The notebook's centre on the page.</summary>
-    private static readonly Vector2 NotebookAt = new(0f, 100f);
+    /// <summary>
+    /// The notebook's centre on the page: the page's centre, so the sheet's parts and the page's buttons
+    /// share one frame, the one the menu tour's circles are placed in.
+    /// </summary>
+    private static readonly Vector2 NotebookAt = Vector2.Zero;
+
+    /// <summary>The middle of the first record's row and the rows' pitch: a pair of rows for distances, a pair for goldfish.</summary>
+    private const float RecordsTop = 214f;
+    private const float RecordPitch = 34f;
+
+    private static readonly Vector2 ColumnButton = new(400f, 92f);
 
     public static void Register(Game game)
     {
@@ -81,19 +90,23 @@ public static class MenuTemplates
             NotebookAt, new Vector2(PageArt.NotebookWidth, PageArt.NotebookHeight));
         notebook.RaycastTarget = false;
         var sheet = notebook.GameObject;
-        Widgets.Text(sheet, "Points", "", BarCentre + new Vector2(0f, 46f), new Vector2(300f, 50f), 38, ink);
+        // Top right of the sheet: the level, and the points toward the next one above their bar, under their labels.
+        Widgets.Text(sheet, "Points", "", BarCentre + new Vector2(0f, 27f), new Vector2(240f, 34f), 26, ink);
         Decor(Widgets.Image(sheet, "LevelBar", PageArt.LevelBar(game), BarCentre, new Vector2(BarWidth, 24f)));
         Decor(Widgets.Image(sheet, "LevelRim", PageArt.BarRim(game), BarCentre, new Vector2(BarWidth + 16f, 36f)));
-        var level = Widgets.Text(sheet, "Level", "", new Vector2(-150f, 300f), new Vector2(260f, 130f), 120,
+        var level = Widgets.Text(sheet, "Level", "", new Vector2(45f, 292f), new Vector2(150f, 96f), 84,
             WaterPalette.Tint(WaterPalette.GoldfishOrange));
         level.FontStyle = FontStyle.Bold;
-        Widgets.Text(sheet, "LevelLabel", MenuTexts.Level(jp), new Vector2(-150f, 400f), new Vector2(300f, 50f), 40, ink, TextAlignment.MiddleCenter, font);
-        Widgets.Text(sheet, "PointsLabel", MenuTexts.NextLevel(jp), BarCentre + new Vector2(0f, 100f), new Vector2(380f, 44f), 30, ink,
+        Widgets.Text(sheet, "LevelLabel", MenuTexts.Level(jp), new Vector2(45f, 388f), new Vector2(150f, 40f), 28, ink, TextAlignment.MiddleCenter, font);
+        Widgets.Text(sheet, "PointsLabel", MenuTexts.NextLevel(jp), BarCentre + new Vector2(0f, 94f), new Vector2(300f, 36f), 24, ink,
             TextAlignment.MiddleCenter, font);
-        var heading = Widgets.Text(sheet, "RecordsLabel", MenuTexts.Records(jp), new Vector2(0f, 170f), new Vector2(400f, 60f), 48, ink,
-            TextAlignment.MiddleCenter, font);
+        // The records: the two distances, then the two goldfish counts, as rows of label and figure.
+        // Its heading stands in the sheet's margin, beside the rows, as a note would.
+        var heading = Widgets.Text(sheet, "RecordsLabel", MenuTexts.Records(jp), new Vector2(-345f, (RecordY(0) + RecordY(3)) / 2f), new Vector2(100f, 40f),
+            jp ? 26 : 22, ink, TextAlignment.MiddleCenter, font);
         heading.FontStyle = FontStyle.Bold;
-        Decor(Widgets.Image(sheet, "Divider", null, new Vector2(0f, 128f), new Vector2(700f, 4f), WaterPalette.Tint(WaterPalette.PaperShade)));
+        Decor(Widgets.Image(sheet, "Divider", null, new Vector2(30f, RecordY(3) - 29f), new Vector2(560f, 3f),
+            WaterPalette.Tint(WaterPalette.PaperShade)));
         var caption = Widgets.Image(sheet, "Caption", PageArt.Ribbon(game), new Vector2(0f, 560f), new Vector2(420f, 110f));
         caption.RaycastTarget = false;
         var captionText = caption.GameObject.AddComponent<Text>();
@@ -105,29 +118,29 @@ public static class MenuTemplates
         captionText.Alignment = TextAlignment.MiddleCenter;
         string[] labels = [MenuTexts.DistanceRecord(jp), MenuTexts.TotalDistance(jp), MenuTexts.FishRecord(jp), MenuTexts.TotalFish(jp)];
         for (int i = 0; i < labels.Length; i++)
-            Widgets.Text(sheet, $"Record{i}", "", new Vector2(245f, 60f - 100f * i), new Vector2(230f, 60f), 46, ink, TextAlignment.MiddleRight);
+            Widgets.Text(sheet, $"Record{i}", "", new Vector2(190f, RecordY(i)), new Vector2(220f, RecordPitch), 36, ink, TextAlignment.MiddleRight);
         for (int i = 0; i < labels.Length; i++)
-            Widgets.Text(sheet, $"RecordLabel{i}", labels[i], new Vector2(-75f, 60f - 100f * i), new Vector2(390f, 60f), 34, ink,
+            Widgets.Text(sheet, $"RecordLabel{i}", labels[i], new Vector2(-60f, RecordY(i)), new Vector2(360f, RecordPitch), 29, ink,
                 TextAlignment.MiddleLeft, font);
         MenuPageAnimation.Animate(sheet, NotebookAt);
 
+        // The way back to play at the foot of the sheet; above it a column of the menu's pages, then the way to the title.
         var foam = WaterPalette.Tint(WaterPalette.Foam);
-        Widgets.Button(page, "ReturnBt", ScreenArt.Button(game), new Vector2(0f, -250f), new Vector2(440f, 120f),
-            MenuTexts.ReturnToGame(jp), 48, foam, font, reciver.SubReturnGame);
-        Widgets.Button(page, "SettingsBt", ScreenArt.QuietButton(game), new Vector2(-185f, -370f), new Vector2(340f, 92f),
+        Widgets.Button(page, "ReturnBt", ScreenArt.Button(game), new Vector2(0f, -515f), new Vector2(440f, 110f),
+            MenuTexts.ReturnToGame(jp), 46, foam, font, reciver.SubReturnGame);
+        Widgets.Button(page, "SettingsBt", ScreenArt.QuietButton(game), new Vector2(-30f, -90f), ColumnButton,
             MenuTexts.Settings(jp), 40, foam, font, reciver.SubSettings);
-        var photo = Widgets.Button(page, "PhotoBt", ScreenArt.QuietButton(game), new Vector2(185f, -370f), new Vector2(340f, 92f),
+        var photo = Widgets.Button(page, "PhotoBt", ScreenArt.QuietButton(game), new Vector2(-30f, 15f), ColumnButton,
             MenuTexts.PhotoBook(jp), 40, foam, font, reciver.SubPhotoCollection);
         // The badge is the button's first child, in front of its label.
-        var badge = Widgets.Image(photo.GameObject, "NewBadge", HudArt.Badge(game), new Vector2(150f, 42f), new Vector2(56f, 56f));
+        var badge = Widgets.Image(photo.GameObject, "NewBadge", HudArt.Badge(game), new Vector2(ColumnButton.X / 2f - 20f, 38f), new Vector2(56f, 56f));
         Decor(badge);
         badge.GameObject.Transform.SetAsFirstSibling();
-        Widgets.Button(page, "TitleBt", ScreenArt.QuietButton(game), new Vector2(185f, -475f), new Vector2(340f, 92f),
-            MenuTexts.BackToTitle(jp), 40, foam, font, reciver.BackToTitle);
-        Widgets.Button(page, "HowToBt", ScreenArt.QuietButton(game), new Vector2(-185f, -475f), new Vector2(340f, 92f),
+        Widgets.Button(page, "TitleBt", ScreenArt.QuietButton(game), new Vector2(70f, -350f), new Vector2(360f, 92f),
+            MenuTexts.BackToTitle(jp), 38, foam, font, reciver.BackToTitle);
+        Widgets.Button(page, "HowToBt", ScreenArt.QuietButton(game), new Vector2(-30f, -195f), ColumnButton,
             MenuTexts.HowToPlay(jp), 40, foam, font, reciver.SubHowToOpen);
-        // Below the notebook, clear of its frame, like a snapshot laid beside it.
-        PhotoBookTemplates.RandomPhotoTile(game, page, new Vector2(0f, -700f), 170f);
+        PhotoBookTemplates.RandomPhotoTile(game, page, new Vector2(-150f, 330f), 200f);
         return page;
     }
 
@@ -149,6 +162,9 @@ public static class MenuTemplates
             MenuTexts.No(jp), 46, foam, font, backTo.CancelBt);
         return dialog;
     }
+
+    /// <summary>The record rows sit in two pairs, the pairs a little further apart than the rows of a pair.</summary>
+    private static float RecordY(int row) => RecordsTop - RecordPitch * row - (row >= 2 ? 6f : 0f);
 
     private static void Decor(Image image) => image.RaycastTarget = false;
 }

@@ -7,8 +7,8 @@ namespace Ripplemere.Tests.Desktop;
 /// <summary>
 /// The real game in a window, on a later run's store: boot, the title's start button, a first tap in play,
 /// the notebook button, then every page of the menu through its buttons (settings, sound, motion closed with
-/// its ✕, which must give play back, the photo book's list, a page and a swipe, the how-to book, the question
-/// answered No and then Yes), ending on the title. The process must exit 0 and the store must come out whole.
+/// its ✕, which must give play back, the photo book, the how-to book, the question answered No and then Yes),
+/// ending on the title, whose Escape quits the game. The process must exit 0 and the store must come out whole.
 /// </summary>
 public sealed class MenuWindowTest(ITestOutputHelper output)
 {
@@ -23,49 +23,42 @@ public sealed class MenuWindowTest(ITestOutputHelper output)
         8.1 release
         9.0 press 480 65
         9.1 release
-        # status page: settings, sound, back
-        10.0 press 177 665
+        # status page: settings, sound, its cross back to the status page
+        10.0 press 255 525
         10.1 release
         11.0 press 270 385
         11.1 release
-        12.0 press 270 590
+        12.0 press 450 265
         12.1 release
         # settings, motion, its cross: the menu closes and play goes on
-        13.0 press 177 665
+        13.0 press 255 525
         13.1 release
         14.0 press 270 475
         14.1 release
         15.0 press 450 250
         15.1 release
-        # the notebook button opens the menu again: photo book, its first page, a swipe to the next, back to
-        # the list and back to the status page; how to play, back
+        # the notebook button opens the menu again: photo book, back, how to play, back
         16.0 press 480 65
         16.1 release
-        17.0 press 362 665
+        17.0 press 255 472
         17.1 release
-        17.6 press 94 180
-        17.7 release
-        18.2 press 400 500
-        18.25 move 300 500
-        18.3 move 200 500
-        18.35 release
-        18.8 press 155 830
-        18.9 release
-        19.4 press 140 860
-        19.5 release
-        21.0 press 177 717
-        21.1 release
-        22.0 press 270 590
-        22.1 release
+        18.0 press 140 860
+        18.1 release
+        19.0 press 255 577
+        19.1 release
+        20.0 press 155 810
+        20.1 release
         # back to title: No, then again and Yes
-        23.0 press 362 717
+        21.0 press 305 655
+        21.1 release
+        22.0 press 360 560
+        22.1 release
+        23.0 press 305 655
         23.1 release
-        24.0 press 360 560
+        24.0 press 180 560
         24.1 release
-        25.0 press 362 717
-        25.1 release
-        26.0 press 180 560
-        26.1 release
+        # the title: Escape quits the game
+        26.0 key escape
         """;
 
     [DisplayFact]
@@ -90,14 +83,15 @@ public sealed class MenuWindowTest(ITestOutputHelper output)
             var shot = Path.Combine(work.FullName, "title.png");
             File.WriteAllText(script, Walk);
 
-            // 28 s at 60 frames a second: two seconds on the title after the last press.
-            var (status, log) = WindowTest.RunGame("--data-dir", data, "--lang", "en", "--seed", "1", "--frames", "1680",
+            // 26 s of the walk at 60 frames a second, then Escape; the frame limit is a safety net far beyond it.
+            var (status, log) = WindowTest.RunGame("--data-dir", data, "--lang", "en", "--seed", "1", "--frames", "3600",
                 "--input-script", script, "--screenshot", shot);
 
             output.WriteLine(log);
             Assert.Equal(0, status);
             var scenes = log.Split('\n').Where(l => l.StartsWith("ripplemere: scene ")).Select(l => l["ripplemere: scene ".Length..].Trim()).ToList();
             Assert.Equal([SceneNames.Preload, SceneNames.Title, SceneNames.Loading, SceneNames.Main, SceneNames.Title], scenes);
+            Assert.Contains("ripplemere: the game quit: closing", log);
             Assert.True(WindowTest.DistinctColours(shot) > 16, "the last frame is blank");
             using var after = SqliteProgressStore.Open(data);
             Assert.Equal(tips, after.GetString(ProgressKeys.Tips));

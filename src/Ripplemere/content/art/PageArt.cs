@@ -27,7 +27,7 @@ public static class PageArt
         using var cover = Fill(Darker(Pool, 0.25f));
         c.DrawRoundRect(page, 26f, 26f, cover);
         var paper = RuledSheet(c, page, 12f, new NotebookRuling(Corner: 18f,
-            FirstLine: 150f, LineGap: 34f, LineInset: 24f, LinesEnd: 20f, LineAlpha: 90, LineWidth: 1.5f,
+            FirstLine: 150f, LineGap: 20f, LineInset: 24f, LinesEnd: 20f, LineAlpha: 90, LineWidth: 1.5f,
             MarginX: 56f, MarginTop: 120f, MarginEnd: 10f, MarginAlpha: 150, MarginWidth: 2f,
             Rings: 9, RingInset: 40f, RingWidth: 7f, RingHeight: 14f, RingStroke: 4f));
         float cx = 225f + barCentre.X / 2f, cy = 350f - barCentre.Y / 2f, half = barWidth / 4f + 4f;
