@@ -3,19 +3,13 @@ using Ripplemere.Engine.Animation;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Ui;
 using Ripplemere.Menus;
+using static Ripplemere.Tests.TemplateProbe;
 
 namespace Ripplemere.Tests.PhotoBook;
 
 /// <summary>The child order of the photo book's pages, where the code reaches them by index.</summary>
 public sealed class PhotoBookTemplateTests
 {
-    private static GameObject Built(string path)
-    {
-        var t = new TestGame();
-        GameSetup.Register(t.Game);
-        return t.Game.Resources.Load(path)!.Build(t.Game);
-    }
-
     [Fact]
     public void The_photo_page_keeps_its_parts_where_the_page_and_the_session_reach_them()
     {

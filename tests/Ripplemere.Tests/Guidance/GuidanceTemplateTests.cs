@@ -8,25 +8,13 @@ using Ripplemere.Guidance;
 using Ripplemere.Menus;
 using Ripplemere.Session;
 using Ripplemere.Tests.Session;
+using static Ripplemere.Tests.TemplateProbe;
 
 namespace Ripplemere.Tests.Guidance;
 
 /// <summary>The child order of the guidance's templates, the places the code reaches by index, and their wiring in the play scene.</summary>
 public sealed class GuidanceTemplateTests
 {
-    private static GameObject Built(string path)
-    {
-        var t = new TestGame();
-        GameSetup.Register(t.Game);
-        return t.Game.Resources.Load(path)!.Build(t.Game);
-    }
-
-    private static bool Declares(Animator animator, string parameter)
-    {
-        animator.SetBool(parameter, true);
-        return animator.GetBool(parameter);
-    }
-
     [Fact]
     public void The_how_to_page_holds_its_picture_top_page_and_chapter_page_where_the_book_reaches_them()
     {

@@ -6,25 +6,13 @@ using Ripplemere.Guidance;
 using Ripplemere.Menus;
 using Ripplemere.Session;
 using Ripplemere.Tests.Session;
+using static Ripplemere.Tests.TemplateProbe;
 
 namespace Ripplemere.Tests.Menus;
 
 /// <summary>The child order of the play screen's interface and of the pages: the places the code reaches by index.</summary>
 public sealed class PageTemplateTests
 {
-    private static GameObject Built(string path)
-    {
-        var t = new TestGame();
-        GameSetup.Register(t.Game);
-        return t.Game.Resources.Load(path)!.Build(t.Game);
-    }
-
-    private static bool Declares(Animator animator, string parameter)
-    {
-        animator.SetBool(parameter, true);
-        return animator.GetBool(parameter);
-    }
-
     [Fact]
     public void The_play_interface_holds_one_panel_with_its_controls_in_order()
     {
