@@ -1,3 +1,5 @@
+using Ripplemere.Engine.Physics;
+
 namespace Ripplemere.Engine.Core;
 
 /// <summary>How objects join and leave the running game, and the phases of the frame.</summary>
@@ -94,6 +96,8 @@ public sealed partial class Game
     /// <summary>A component added to a live object.</summary>
     internal void Register(Component c)
     {
+        // A new body takes over the colliders below it, which keep their body until the hierarchy changes.
+        if (c is Rigidbody2D) HierarchyVersion++;
         Track(c);
         if (c.GameObject.ActiveInHierarchy) Wake(c);
     }

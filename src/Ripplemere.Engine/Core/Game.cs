@@ -41,7 +41,7 @@ public sealed partial class Game
 
     public GameTime Time { get; } = new();
 
-    /// <summary>Changes whenever an object's activity or parent changes, so cached activity is read again.</summary>
+    /// <summary>Changes whenever an object's activity or parent changes or a body joins a live object, so cached activity and bodies are read again.</summary>
     internal int HierarchyVersion;
 
     public InputState Input { get; } = new();

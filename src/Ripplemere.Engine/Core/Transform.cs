@@ -89,8 +89,10 @@ public class Transform
     /// <summary>Turns a point of this object's local space into world space.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
-        var p = Apply(local);
-        return Parent is null ? p : Parent.TransformPoint(p);
+        // A loop rather than a call per parent: every collider, body and tile reads its place this way every step.
+        var p = local;
+        for (var t = this; t is not null; t = t.Parent) p = t.Apply(p);
+        return p;
     }
 
     public Vector3 InverseTransformPoint(Vector3 world)

@@ -29,6 +29,9 @@ public abstract class Collider2D : Component
     private int appliedMatrix = -1;
     private Vector3 pushedPosition;
     private float pushedRotation;
+    private int hostVersion = -1;
+    private Rigidbody2D? hostFound;
+    private bool hostActive;
 
     /// <summary>A trigger reports overlaps (<see cref="Component.OnTriggerEnter2D"/> …) and pushes nothing.</summary>
     public bool IsTrigger
@@ -129,16 +132,28 @@ public abstract class Collider2D : Component
         appliedLayer = -1;
     }
 
+    /// <summary>
+    /// The body up the parents and whether every object on the way is active. The walk is kept until the
+    /// game's hierarchy changes (a parent, an activity or a body added), so a still tree costs no walk.
+    /// </summary>
     private Rigidbody2D? FindHost(out bool active)
     {
         active = Enabled && !GameObject.IsDestroyed;
-        Rigidbody2D? host = null;
-        for (var t = Transform; t is not null && active; t = t.Parent)
+        if (!active) return null;
+        int version = GameObject.game?.HierarchyVersion ?? -1;
+        if (version < 0 || version != hostVersion)
         {
-            if (!t.GameObject.ActiveSelf) active = false;
-            host ??= t.GameObject.GetComponent<Rigidbody2D>();
+            hostActive = true;
+            hostFound = null;
+            for (var t = Transform; t is not null && hostActive; t = t.Parent)
+            {
+                if (!t.GameObject.ActiveSelf) hostActive = false;
+                hostFound ??= t.GameObject.GetComponent<Rigidbody2D>();
+            }
+            hostVersion = version;
         }
-        return host;
+        active = hostActive;
+        return hostFound;
     }
 
     /// <summary>

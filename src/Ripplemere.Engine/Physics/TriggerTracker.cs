@@ -72,7 +72,7 @@ internal sealed class TriggerTracker
         // Two triggers find each other twice: the one with the lower id reports.
         if (other.IsSensor && candidate.Id < trigger.Id) return true;
         if (candidate.GameObject == trigger.GameObject) return true;
-        if (physics.GetIgnoreLayerCollision(trigger.GameObject.Layer, candidate.GameObject.Layer)) return true;
+        if ((physics.CollisionMask(trigger.GameObject.Layer) & (1u << candidate.GameObject.Layer)) == 0) return true;
         other.Body.GetTransform(out var otherPose);
         if (!Touch(fixture.Shape, ref probePose, other.Shape, ref otherPose)) return true;
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, ContactQueue.PairKey(trigger, candidate), out bool known);

@@ -361,4 +361,37 @@ public class PhysicsBodyTests
         }
         return (GC.GetAllocatedBytesForCurrentThread() - before) / 600;
     }
+
+    /// <summary>
+    /// A stone's collider that has stood still for a while changes body when its tree changes: a body
+    /// added to its parent, or the collider moved under another object, takes it along from the next step.
+    /// </summary>
+    [Theory]
+    [InlineData("body added to the parent")]
+    [InlineData("moved under a moving object")]
+    public void A_collider_joins_the_body_its_tree_gives_it_after_standing_still(string how)
+    {
+        var t = new TestGame();
+        var carrier = new GameObject("carrier");
+        var stone = Thing("stone", Vector2.Zero, Box(1f, 1f));
+        t.Game.AddRoot(carrier);
+        if (how == "body added to the parent") carrier.Add(stone);
+        else t.Game.AddRoot(stone);
+        t.Run(10);
+        Assert.Null(stone.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
+
+        if (how == "body added to the parent")
+            carrier.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Velocity = new Vector2(3f, 0f) });
+        else
+        {
+            var mover = new GameObject("mover");
+            mover.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Velocity = new Vector2(3f, 0f) });
+            t.Game.AddRoot(mover);
+            stone.Transform.SetParent(mover.Transform);
+        }
+        t.Run(60);
+
+        Assert.NotNull(stone.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
+        Assert.InRange(stone.X(), 2.9f, 3.1f);
+    }
 }
