@@ -116,12 +116,15 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             PictureArea.Begin(box);
+            // Every picture, text and plain colour below is premultiplied: one blend mode, so raylib's batch is not cut at each change.
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             shown?.DrawTo(new Rectangle(0, 0, box.Width, box.Height));
             ui.Origin = new System.Numerics.Vector2(box.X, box.Y);
             ui.Draw(game);
             banner.Draw(fonts, box.Width, box.Height, seconds);
             help.Draw(fonts, device.IsJapanese, box.Width, box.Height);
             Meter.Draw(0, 0);
+            Raylib.EndBlendMode();
             PictureArea.End();
             if (options.Screenshot is not null && (frame + 1 == options.Frames || game.QuitRequested)) screenshot.Take(box);
             Raylib.EndDrawing();

@@ -72,9 +72,10 @@ public sealed class WorldRenderer(TextureCache textures)
         // The pivot counts from the bottom-left of the picture; a mirrored picture mirrors it too.
         float pivotX = flipX ? 1f - sprite.PivotX : sprite.PivotX;
         float pivotY = flipY ? sprite.PivotY : 1f - sprite.PivotY;
-        var source = new Rectangle(0, 0, flipX ? -image.Width : image.Width, flipY ? -image.Height : image.Height);
+        var picture = textures.Get(sprite);
+        var source = new Rectangle(picture.X, picture.Y, flipX ? -picture.Width : picture.Width, flipY ? -picture.Height : picture.Height);
         Raylib.DrawTexturePro(
-            textures.Get(sprite),
+            picture.Texture,
             source,
             new Rectangle(at.X, at.Y, width, height),
             new Vector2(pivotX * width, pivotY * height),
@@ -84,16 +85,16 @@ public sealed class WorldRenderer(TextureCache textures)
 
     private void DrawParticles(ParticleEmitter emitter, View view)
     {
-        Texture2D? texture = emitter.Sprite is null ? null : textures.Get(emitter.Sprite);
+        AtlasPicture? picture = emitter.Sprite is null ? null : textures.Get(emitter.Sprite);
         foreach (ref readonly var p in emitter.Particles)
         {
             var at = view.ToTarget(emitter.WorldPosition(p));
             float size = p.Size * view.PixelsPerUnit;
             if (!view.MayShow(at, 2f * size)) continue;
             var color = Colors.Premultiplied(p.Color);
-            if (texture is { } tex)
+            if (picture is { } pic)
             {
-                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(at.X, at.Y, size, size),
+                Raylib.DrawTexturePro(pic.Texture, new Rectangle(pic.X, pic.Y, pic.Width, pic.Height), new Rectangle(at.X, at.Y, size, size),
                     new Vector2(size / 2f, size / 2f), -p.Rotation, color);
             }
             else
