@@ -8,7 +8,8 @@ namespace Ripplemere.Desktop;
 /// <summary>
 /// Draws what the world camera sees into a target: every enabled sprite renderer and particle emitter
 /// on a layer the camera draws, back to front by sorting layer, then order, then the order the game
-/// made them. World y points up, the target's y down; this is the one place that turns one into the other.
+/// made them, into a target or straight into the picture. World y points up, the picture's y down; this is
+/// the one place that turns one into the other.
 /// </summary>
 public sealed class WorldRenderer(TextureCache textures)
 {
@@ -17,17 +18,32 @@ public sealed class WorldRenderer(TextureCache textures)
     public void Draw(Game game, Camera camera, RenderTarget target)
     {
         Raylib.BeginTextureMode(target.Raylib);
-        Raylib.ClearBackground(Colors.Straight(camera.BackgroundColor.WithAlpha(1f)));
-        var view = new View(camera.Transform.Position, target.Height / (2f * camera.OrthographicSize), target.Width, target.Height);
-        Collect(game, camera);
+        Raylib.ClearBackground(Background(camera));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        DrawItems(game, camera, target.Width, target.Height);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Draws the view straight into what is being drawn now, <paramref name="width"/> × <paramref name="height"/> from its top-left, in the premultiplied blend.</summary>
+    public void DrawStraight(Game game, Camera camera, int width, int height)
+    {
+        // The background is opaque, so covering the area with it is the same as clearing a target with it.
+        Raylib.DrawRectangle(0, 0, width, height, Background(camera));
+        DrawItems(game, camera, width, height);
+    }
+
+    private static Raylib_cs.Color Background(Camera camera) => Colors.Straight(camera.BackgroundColor.WithAlpha(1f));
+
+    private void DrawItems(Game game, Camera camera, int width, int height)
+    {
+        var view = new View(camera.Transform.Position, height / (2f * camera.OrthographicSize), width, height);
+        Collect(game, camera);
         foreach (var (_, _, _, drawable) in items)
         {
             if (drawable is SpriteRenderer renderer) DrawSprite(renderer, view);
             else DrawParticles((ParticleEmitter)drawable, view);
         }
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
         items.Clear();
     }
 
