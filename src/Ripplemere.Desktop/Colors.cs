@@ -13,5 +13,9 @@ public static class Colors
         return new(Byte(c.R * a), Byte(c.G * a), Byte(c.B * a), Byte(a));
     }
 
+    /// <summary>A straight raylib colour scaled by its alpha, for the premultiplied blend the whole picture is drawn in.</summary>
+    public static Raylib_cs.Color Premultiplied(Raylib_cs.Color c) =>
+        new((byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
+
     private static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255f), 0f, 255f);
 }

@@ -115,18 +115,23 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             sound.Update(game);
             if (game.Scenes.ActiveScene != scene) log.Info($"scene {scene = game.Scenes.ActiveScene}");
 
-            var shown = DrawWorld(world, blur, worldTarget, box);
+            var straight = StraightWorld(box);
+            var shown = straight is null ? DrawWorld(world, blur, worldTarget, box) : null;
             // A window destroyed from outside must not be drawn into again.
             if (closing.Requested) break;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.Black);
             PictureArea.Begin(box);
-            shown?.DrawTo(new Rectangle(0, 0, box.Width, box.Height));
+            // Every picture, text and plain colour below is premultiplied: one blend mode, so raylib's batch is not cut at each change.
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            if (straight is not null) world.DrawStraight(game, straight, box.Width, box.Height);
+            else shown?.DrawTo(new Rectangle(0, 0, box.Width, box.Height));
             ui.Origin = new System.Numerics.Vector2(box.X, box.Y);
             ui.Draw(game);
             banner.Draw(fonts, box.Width, box.Height, seconds);
             help.Draw(fonts, device.IsJapanese, box.Width, box.Height);
             Meter.Draw(0, 0);
+            Raylib.EndBlendMode();
             PictureArea.End();
             if (options.Screenshot is not null && (frame + 1 == options.Frames || game.QuitRequested)) screenshot.Take(box);
             // The window library reads its events (the pointer's place among them) at the end of the drawing.
@@ -146,13 +151,29 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         return box;
     }
 
-    /// <summary>Draws the main camera's view; returns the target to show, or null when there is no camera.</summary>
+    /// <summary>
+    /// The main camera when its view is shown pixel for pixel, unblurred: then it is drawn straight into the
+    /// picture, which spares a target and a whole-picture copy. Null when it needs a target, or there is no camera.
+    /// </summary>
+    private Camera? StraightWorld(Letterbox box) =>
+        Camera.Main(game) is { TargetTexture: null } camera && !BlurPass.Shows(camera.BlurStrength) && WorldSize(camera, box) == (box.Width, box.Height)
+            ? camera
+            : null;
+
+    /// <summary>The size the camera's view is drawn at.</summary>
+    private (int Width, int Height) WorldSize(Camera camera, Letterbox box)
+    {
+        if (camera.TargetTexture is { } texture) return (texture.Width, texture.Height);
+        var (width, height) = RenderScale.Reduce(box.Width, box.Height);
+        // The display keeps its mode: a lower one the game asks for caps the size the world is drawn at.
+        return game.Screen.RequestedMode is { } mode ? (Math.Min(width, mode.Width), Math.Min(height, mode.Height)) : (width, height);
+    }
+
+    /// <summary>Draws the main camera's view into a target; returns the target to show, or null when there is no camera.</summary>
     private RenderTarget? DrawWorld(WorldRenderer world, BlurPass blur, RenderTarget target, Letterbox box)
     {
         if (Camera.Main(game) is not { } camera) return null;
-        // The display keeps its mode: a lower one the game asks for caps the size the world is drawn at.
-        var (width, height) = camera.TargetTexture is { } texture ? (texture.Width, texture.Height) : RenderScale.Reduce(box.Width, box.Height);
-        if (camera.TargetTexture is null && game.Screen.RequestedMode is { } mode) (width, height) = (Math.Min(width, mode.Width), Math.Min(height, mode.Height));
+        var (width, height) = WorldSize(camera, box);
         bool blurred = BlurPass.Shows(camera.BlurStrength);
         // The blur's taps fall between pixels and want smooth sampling; the plain enlargement keeps its pixels.
         var filter = blurred || camera.TargetTexture?.FilterMode == EngineFilter.Bilinear ? TextureFilter.Bilinear : TextureFilter.Point;

@@ -68,9 +68,13 @@ public sealed class FontSet : IDisposable
         return width;
     }
 
-    /// <summary>Draws one line with its top-left at <paramref name="position"/>; bold is drawn twice, a little apart.</summary>
+    /// <summary>
+    /// Draws one line in straight <paramref name="color"/> with its top-left at <paramref name="position"/>, in the
+    /// premultiplied blend the picture is drawn in; bold is drawn twice, a little apart.
+    /// </summary>
     public void Draw(TextFont face, string text, Vector2 position, float size, Raylib_cs.Color color, bool bold)
     {
+        color = Colors.Premultiplied(color);
         float boldOffset = bold ? Math.Max(1f, size / 28f) : 0f;
         float x = position.X;
         foreach (Rune rune in text.EnumerateRunes())

@@ -60,6 +60,7 @@ public sealed unsafe class GameFont : IDisposable
         if (glyphs is null) return null;
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, wanted.Length, pixelSize, Padding, SkylinePacking);
+        Premultiply(atlas);
         var texture = Raylib.LoadTextureFromImage(atlas);
         Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
@@ -107,6 +108,17 @@ public sealed unsafe class GameFont : IDisposable
         if (!owned || font.Texture.Id == 0) return;
         Raylib.UnloadFont(font);
         font = default;
+    }
+
+    /// <summary>
+    /// The atlas is white with the glyphs' coverage as alpha; stored premultiplied, glyphs blend like every other
+    /// picture, so the interface is drawn in one blend mode. Raylib's built-in font is white on clear already.
+    /// </summary>
+    private static void Premultiply(Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha) throw new InvalidOperationException($"unexpected font atlas format {atlas.Format}");
+        var data = (byte*)atlas.Data;
+        for (long i = 0, n = 2L * atlas.Width * atlas.Height; i < n; i += 2) data[i] = data[i + 1];
     }
 
     private static bool IsSpace(int codepoint) => codepoint is ' ' or 0x3000 or 0xA0;

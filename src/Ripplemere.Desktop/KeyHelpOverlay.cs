@@ -40,7 +40,7 @@ public sealed class KeyHelpOverlay
                 wrapped[i] = TextWrap.Wrap(lines[i], width - 2f * margin, s => fonts.Measure(font, s, size));
             wrappedFor = width + size;
         }
-        Raylib.DrawRectangle(0, 0, width, height, Veil);
+        Raylib.DrawRectangle(0, 0, width, height, Colors.Premultiplied(Veil));
         float y = margin * 2f;
         for (int i = 0; i < wrapped.Length; i++)
         {

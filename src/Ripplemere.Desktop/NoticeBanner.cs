@@ -30,7 +30,7 @@ public sealed class NoticeBanner(Notices notices)
         float bandHeight = lines.Count * size * 1.2f + 2f * margin;
         // Fades out over its last half second instead of vanishing.
         float alpha = Math.Clamp(remaining / 0.5f, 0f, 1f);
-        Raylib.DrawRectangle(0, 0, width, (int)bandHeight, new Color((byte)20, (byte)30, (byte)40, (byte)(220 * alpha)));
+        Raylib.DrawRectangle(0, 0, width, (int)bandHeight, Colors.Premultiplied(new Color((byte)20, (byte)30, (byte)40, (byte)(220 * alpha))));
         var ink = new Color((byte)255, (byte)255, (byte)255, (byte)(255 * alpha));
         for (int i = 0; i < lines.Count; i++)
             fonts.Draw(font, lines[i], new Vector2(margin, margin + i * size * 1.2f), size, ink, bold: false);

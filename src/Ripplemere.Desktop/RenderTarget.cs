@@ -33,11 +33,18 @@ public sealed class RenderTarget : IDisposable
         Raylib_cs.Raylib.SetTextureFilter(target.Texture, sampling);
     }
 
-    /// <summary>Draws the whole picture into <paramref name="destination"/>; targets are stored upside down, so it is flipped back.</summary>
+    /// <summary>
+    /// Draws the whole picture into <paramref name="destination"/>; targets are stored upside down, so it is flipped back.
+    /// The picture is opaque, so it is drawn without blending: the graphics driver copies it instead of mixing it in.
+    /// </summary>
     public void DrawTo(Rectangle destination)
     {
         var source = new Rectangle(0, 0, Width, -Height);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib_cs.Raylib.DrawTexturePro(target.Texture, source, destination, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public void Dispose()

@@ -4,74 +4,123 @@ using Ripplemere.Engine.Rendering;
 namespace Ripplemere.Desktop;
 
 /// <summary>
-/// The graphics card's copies of the game's sprites. A sprite is uploaded when first drawn, uploaded
-/// again when it is painted anew, and its copy is freed once the game has released the picture.
-/// Pixels are stored premultiplied by alpha, so that smooth sampling leaves no dark fringes at edges.
+/// The graphics card's copies of the game's sprites, packed onto shared atlas pages so that a frame
+/// switches textures rarely. A sprite is uploaded when first drawn, uploaded again when it is painted
+/// anew, and its place is given up once the game has released the picture; a page whose pictures are
+/// mostly released is freed, and the few still in use move to another page when next drawn, so the
+/// memory used follows what the scenes hold. Pixels are stored premultiplied by alpha, so that smooth
+/// sampling leaves no dark fringes at edges.
 /// </summary>
 public sealed unsafe class TextureCache : IDisposable
 {
-    private readonly Dictionary<Sprite, (Texture2D Texture, int Generation)> textures = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Sprite> released = new();
+    public const int PageSize = 2048;
 
-    public Texture2D Get(Sprite sprite)
+    /// <summary>Each picture's edge pixels are repeated this far around it, so smooth sampling at its edge never reaches a neighbour.</summary>
+    public const int Padding = 2;
+
+    private readonly Dictionary<Sprite, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AtlasPage> pages = new();
+    private readonly List<Sprite> released = new();
+    private byte[] pixels = [];
+
+    /// <summary>Pages on the graphics card now.</summary>
+    public int PageCount => pages.Count;
+
+    public AtlasPicture Get(Sprite sprite)
     {
         var image = sprite.Image;
-        if (textures.TryGetValue(sprite, out var cached))
+        if (entries.TryGetValue(sprite, out var cached))
         {
-            if (cached.Generation == sprite.Generation) return cached.Texture;
-            Raylib.UnloadTexture(cached.Texture);
+            if (cached.Generation == sprite.Generation) return cached.Picture;
+            Release(cached);
         }
-        var texture = Upload(image);
-        textures[sprite] = (texture, sprite.Generation);
-        return texture;
+        var entry = Upload(image, sprite.Generation);
+        entries[sprite] = entry;
+        return entry.Picture;
     }
 
-    /// <summary>Frees the copies of sprites the game no longer holds.</summary>
+    /// <summary>Gives up the places of sprites the game no longer holds, and the pages mostly given up.</summary>
     public void Sweep()
     {
         released.Clear();
-        foreach (var (sprite, _) in textures)
+        foreach (var (sprite, _) in entries)
             if (!sprite.IsReady) released.Add(sprite);
+        if (released.Count == 0) return;
         foreach (var sprite in released)
         {
-            Raylib.UnloadTexture(textures[sprite].Texture);
-            textures.Remove(sprite);
+            Release(entries[sprite]);
+            entries.Remove(sprite);
+        }
+        released.Clear();
+        // A page less than half in use is freed; what it still held is uploaded again, densely, when next drawn.
+        foreach (var (sprite, entry) in entries)
+            if (IsMostlyReleased(entry.Page)) released.Add(sprite);
+        foreach (var sprite in released)
+        {
+            Release(entries[sprite]);
+            entries.Remove(sprite);
+        }
+        for (int i = pages.Count - 1; i >= 0; i--)
+        {
+            if (pages[i].LiveArea > 0) continue;
+            pages[i].Dispose();
+            pages.RemoveAt(i);
         }
     }
 
     public void Dispose()
     {
-        foreach (var (texture, _) in textures.Values) Raylib.UnloadTexture(texture);
-        textures.Clear();
+        foreach (var page in pages) page.Dispose();
+        pages.Clear();
+        entries.Clear();
     }
 
-    private static Texture2D Upload(PixelImage image)
+    private static bool IsMostlyReleased(AtlasPage page) => page.LiveArea * 2 < page.PlacedArea;
+
+    private static void Release(Entry entry) => entry.Page.Release(entry.PaddedWidth, entry.PaddedHeight);
+
+    private Entry Upload(PixelImage image, int generation)
     {
-        var pixels = new byte[image.Rgba.Length];
-        var rgba = image.Rgba;
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            int a = rgba[i + 3];
-            pixels[i] = (byte)((rgba[i] * a + 127) / 255);
-            pixels[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            pixels[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            pixels[i + 3] = (byte)a;
-        }
-        Texture2D texture;
+        int w = image.Width + 2 * Padding, h = image.Height + 2 * Padding;
+        var (page, x, y) = Place(w, h);
+        Pad(image);
         fixed (byte* data = pixels)
-        {
-            var picture = new Image
-            {
-                Data = data,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(picture);
-        }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+            Raylib.UpdateTextureRec(page.Texture, new Rectangle(x, y, w, h), data);
+        var picture = new AtlasPicture(page.Texture, x + Padding, y + Padding, image.Width, image.Height);
+        return new Entry(page, picture, w, h, generation);
     }
+
+    /// <summary>Room for a padded picture: on a page with space left, else on a new one (of its own size when it is larger than a page).</summary>
+    private (AtlasPage Page, int X, int Y) Place(int w, int h)
+    {
+        foreach (var page in pages)
+            if (!IsMostlyReleased(page) && page.TryPlace(w, h, out int x, out int y)) return (page, x, y);
+        var fresh = w > PageSize || h > PageSize ? new AtlasPage(w, h) : new AtlasPage(PageSize, PageSize);
+        pages.Add(fresh);
+        fresh.TryPlace(w, h, out int at, out int top);
+        return (fresh, at, top);
+    }
+
+    /// <summary>The picture premultiplied by alpha into <see cref="pixels"/>, its edge pixels repeated over the padding.</summary>
+    private void Pad(PixelImage image)
+    {
+        int w = image.Width, h = image.Height, pw = w + 2 * Padding, ph = h + 2 * Padding;
+        if (pixels.Length < pw * ph * 4) pixels = new byte[pw * ph * 4];
+        var rgba = image.Rgba;
+        for (int py = 0; py < ph; py++)
+        {
+            int sy = Math.Clamp(py - Padding, 0, h - 1);
+            for (int px = 0; px < pw; px++)
+            {
+                int s = (sy * w + Math.Clamp(px - Padding, 0, w - 1)) * 4, d = (py * pw + px) * 4;
+                int a = rgba[s + 3];
+                pixels[d] = (byte)((rgba[s] * a + 127) / 255);
+                pixels[d + 1] = (byte)((rgba[s + 1] * a + 127) / 255);
+                pixels[d + 2] = (byte)((rgba[s + 2] * a + 127) / 255);
+                pixels[d + 3] = (byte)a;
+            }
+        }
+    }
+
+    private readonly record struct Entry(AtlasPage Page, AtlasPicture Picture, int PaddedWidth, int PaddedHeight, int Generation);
 }

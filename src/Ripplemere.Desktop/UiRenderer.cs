@@ -9,7 +9,8 @@ namespace Ripplemere.Desktop;
 /// <summary>
 /// Draws the interface over the world: every canvas by sort order, each widget tree depth first so
 /// later children cover earlier ones. Inactive objects and disabled widgets are skipped with what they
-/// hold; a scroll view shows its content only through its own rectangle.
+/// hold; a scroll view shows its content only through its own rectangle. It draws in the premultiplied
+/// blend the host sets for the whole picture, so pictures, plain rectangles and text share one batch.
 /// </summary>
 public sealed class UiRenderer(TextureCache textures, FontSet fonts)
 {
@@ -77,10 +78,10 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
         var quad = WidgetQuad.Of(canvas, rect, min, size);
         if (sprite is null)
         {
-            Raylib.DrawRectanglePro(new Rectangle(quad.TopLeft.X, quad.TopLeft.Y, quad.Width, quad.Height), Vector2.Zero, quad.Rotation, Colors.Straight(color));
+            Raylib.DrawRectanglePro(new Rectangle(quad.TopLeft.X, quad.TopLeft.Y, quad.Width, quad.Height), Vector2.Zero, quad.Rotation, Colors.Premultiplied(color));
             return;
         }
-        var texture = textures.Get(sprite);
+        var picture = textures.Get(sprite);
         float from = 0f, part = 1f;
         if (image.Type == ImageType.Filled)
         {
@@ -89,12 +90,12 @@ public sealed class UiRenderer(TextureCache textures, FontSet fonts)
             bool fromRight = image.FillOrigin == FillOrigin.Right ^ quad.Mirrored;
             from = fromRight ? 1f - part : 0f;
         }
-        var source = new Rectangle(texture.Width * from, 0, texture.Width * part, texture.Height);
-        if (quad.Mirrored) source = new Rectangle(texture.Width * (1f - from), 0, -texture.Width * part, texture.Height);
+        // A negative width mirrors the part of the picture from its left edge, which for a mirrored widget is the far end of the fill.
+        var source = quad.Mirrored
+            ? new Rectangle(picture.X + picture.Width * (1f - from - part), picture.Y, -picture.Width * part, picture.Height)
+            : new Rectangle(picture.X + picture.Width * from, picture.Y, picture.Width * part, picture.Height);
         var corner = quad.At(from, 0f);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(corner.X, corner.Y, quad.Width * part, quad.Height), Vector2.Zero, quad.Rotation, Colors.Premultiplied(color));
-        Raylib.EndBlendMode();
+        Raylib.DrawTexturePro(picture.Texture, source, new Rectangle(corner.X, corner.Y, quad.Width * part, quad.Height), Vector2.Zero, quad.Rotation, Colors.Premultiplied(color));
     }
 
     private void DrawText(Canvas canvas, RectTransform rect, Text text)

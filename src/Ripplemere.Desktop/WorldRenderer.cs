@@ -8,7 +8,8 @@ namespace Ripplemere.Desktop;
 /// <summary>
 /// Draws what the world camera sees into a target: every enabled sprite renderer and particle emitter
 /// on a layer the camera draws, back to front by sorting layer, then order, then the order the game
-/// made them. World y points up, the target's y down; this is the one place that turns one into the other.
+/// made them, into a target or straight into the picture. World y points up, the picture's y down; this is
+/// the one place that turns one into the other.
 /// </summary>
 public sealed class WorldRenderer(TextureCache textures)
 {
@@ -17,17 +18,32 @@ public sealed class WorldRenderer(TextureCache textures)
     public void Draw(Game game, Camera camera, RenderTarget target)
     {
         Raylib.BeginTextureMode(target.Raylib);
-        Raylib.ClearBackground(Colors.Straight(camera.BackgroundColor.WithAlpha(1f)));
-        var view = new View(camera.Transform.Position, target.Height / (2f * camera.OrthographicSize), target.Width, target.Height);
-        Collect(game, camera);
+        Raylib.ClearBackground(Background(camera));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        DrawItems(game, camera, target.Width, target.Height);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>Draws the view straight into what is being drawn now, <paramref name="width"/> × <paramref name="height"/> from its top-left, in the premultiplied blend.</summary>
+    public void DrawStraight(Game game, Camera camera, int width, int height)
+    {
+        // The background is opaque, so covering the area with it is the same as clearing a target with it.
+        Raylib.DrawRectangle(0, 0, width, height, Background(camera));
+        DrawItems(game, camera, width, height);
+    }
+
+    private static Raylib_cs.Color Background(Camera camera) => Colors.Straight(camera.BackgroundColor.WithAlpha(1f));
+
+    private void DrawItems(Game game, Camera camera, int width, int height)
+    {
+        var view = new View(camera.Transform.Position, height / (2f * camera.OrthographicSize), width, height);
+        Collect(game, camera);
         foreach (var (_, _, _, drawable) in items)
         {
             if (drawable is SpriteRenderer renderer) DrawSprite(renderer, view);
             else DrawParticles((ParticleEmitter)drawable, view);
         }
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
         items.Clear();
     }
 
@@ -72,9 +88,10 @@ public sealed class WorldRenderer(TextureCache textures)
         // The pivot counts from the bottom-left of the picture; a mirrored picture mirrors it too.
         float pivotX = flipX ? 1f - sprite.PivotX : sprite.PivotX;
         float pivotY = flipY ? sprite.PivotY : 1f - sprite.PivotY;
-        var source = new Rectangle(0, 0, flipX ? -image.Width : image.Width, flipY ? -image.Height : image.Height);
+        var picture = textures.Get(sprite);
+        var source = new Rectangle(picture.X, picture.Y, flipX ? -picture.Width : picture.Width, flipY ? -picture.Height : picture.Height);
         Raylib.DrawTexturePro(
-            textures.Get(sprite),
+            picture.Texture,
             source,
             new Rectangle(at.X, at.Y, width, height),
             new Vector2(pivotX * width, pivotY * height),
@@ -84,16 +101,16 @@ public sealed class WorldRenderer(TextureCache textures)
 
     private void DrawParticles(ParticleEmitter emitter, View view)
     {
-        Texture2D? texture = emitter.Sprite is null ? null : textures.Get(emitter.Sprite);
+        AtlasPicture? picture = emitter.Sprite is null ? null : textures.Get(emitter.Sprite);
         foreach (ref readonly var p in emitter.Particles)
         {
             var at = view.ToTarget(emitter.WorldPosition(p));
             float size = p.Size * view.PixelsPerUnit;
             if (!view.MayShow(at, 2f * size)) continue;
             var color = Colors.Premultiplied(p.Color);
-            if (texture is { } tex)
+            if (picture is { } pic)
             {
-                Raylib.DrawTexturePro(tex, new Rectangle(0, 0, tex.Width, tex.Height), new Rectangle(at.X, at.Y, size, size),
+                Raylib.DrawTexturePro(pic.Texture, new Rectangle(pic.X, pic.Y, pic.Width, pic.Height), new Rectangle(at.X, at.Y, size, size),
                     new Vector2(size / 2f, size / 2f), -p.Rotation, color);
             }
             else
