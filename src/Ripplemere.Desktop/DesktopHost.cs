@@ -130,7 +130,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             ui.Draw(game);
             banner.Draw(fonts, box.Width, box.Height, seconds);
             help.Draw(fonts, device.IsJapanese, box.Width, box.Height);
-            Meter.Draw(0, 0);
+            Meter.Draw(fonts, 0, 0);
             Raylib.EndBlendMode();
             PictureArea.End();
             if (options.Screenshot is not null && (frame + 1 == options.Frames || game.QuitRequested)) screenshot.Take(box);

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
+using Ripplemere.Engine.Ui;
 using Ripplemere.Engine.Diagnostics;
 
 namespace Ripplemere.Desktop;
@@ -58,12 +59,13 @@ public sealed class FrameMeter(bool shown, int warmUpFrames = 0)
     }
 
     /// <summary>Draws the overlay over a picture whose top-left corner is at (<paramref name="x"/>, <paramref name="y"/>).</summary>
-    public void Draw(int x, int y)
+    public void Draw(FontSet fonts, int x, int y)
     {
         if (!Shown || overlay.Length == 0) return;
-        const int size = 20;
-        Raylib.DrawRectangle(x, y, Raylib.MeasureText(overlay, size) + 12, size + 8, new Color((byte)0, (byte)0, (byte)0, (byte)160));
-        Raylib.DrawText(overlay, x + 6, y + 4, size, Color.White);
+        const float size = 20f;
+        float width = fonts.Measure(TextFont.Latin, overlay, size);
+        Raylib.DrawRectangle(x, y, (int)width + 12, (int)size + 8, Colors.Premultiplied(new Color((byte)0, (byte)0, (byte)0, (byte)160)));
+        fonts.Draw(TextFont.Latin, overlay, new System.Numerics.Vector2(x + 6, y + 4), size, Color.White, bold: false);
     }
 
     /// <summary>Frames measured after the warm-up.</summary>

@@ -18,6 +18,9 @@ public sealed unsafe class GameFont : IDisposable
     private readonly bool owned;
     private Font font;
 
+    /// <summary>The premultiplied copy of the built-in font's picture, which is ours to free (the rest is raylib's).</summary>
+    private Texture2D ownTexture;
+
     private GameFont(Font font, bool owned)
     {
         this.font = font;
@@ -34,7 +37,17 @@ public sealed unsafe class GameFont : IDisposable
     public int GlyphCount => glyphIndex.Count;
 
     /// <summary>Raylib's built-in font (ASCII only), for a system without fonts.</summary>
-    public static GameFont BuiltIn() => new(Raylib.GetFontDefault(), owned: false);
+    public static GameFont BuiltIn()
+    {
+        var font = Raylib.GetFontDefault();
+        // Its picture is white everywhere, the glyphs in the alpha: drawn premultiplied it needs a copy.
+        var image = Raylib.LoadImageFromTexture(font.Texture);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        Premultiply(image);
+        font.Texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return new GameFont(font, owned: false) { ownTexture = font.Texture };
+    }
 
     /// <summary>Loads <paramref name="codepoints"/> from a .ttf/.otf file; null when the file cannot be read as a font.</summary>
     public static GameFont? Load(string path, IReadOnlyList<int> codepoints, int pixelSize)
@@ -105,6 +118,8 @@ public sealed unsafe class GameFont : IDisposable
 
     public void Dispose()
     {
+        if (ownTexture.Id != 0) Raylib.UnloadTexture(ownTexture);
+        ownTexture = default;
         if (!owned || font.Texture.Id == 0) return;
         Raylib.UnloadFont(font);
         font = default;
@@ -112,7 +127,7 @@ public sealed unsafe class GameFont : IDisposable
 
     /// <summary>
     /// The atlas is white with the glyphs' coverage as alpha; stored premultiplied, glyphs blend like every other
-    /// picture, so the interface is drawn in one blend mode. Raylib's built-in font is white on clear already.
+    /// picture, so the interface is drawn in one blend mode.
     /// </summary>
     private static void Premultiply(Image atlas)
     {
