@@ -43,8 +43,19 @@ public sealed class TipsText : Component
         var anchor = posObj.Transform.Position;
         var screen = camera.WorldToScreenPoint(new Vector3(anchor.X, anchor.Y, Depth));
         var at = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
-        // The label is a direct child of the canvas, whose centre is the canvas origin.
-        rect.AnchoredPosition = at;
+        // The label is a direct child of the canvas, whose centre is the canvas origin. A reach far to one
+        // side would put "Caution!" half off the window: the label stays whole on screen at the nearest edge.
+        rect.AnchoredPosition = KeptOnScreen(at, rect, canvas);
+    }
+
+    private Vector2 KeptOnScreen(Vector2 at, RectTransform rect, Canvas canvas)
+    {
+        var topLeft = canvas.ScreenToCanvas(Vector2.Zero);
+        var bottomRight = canvas.ScreenToCanvas(new Vector2(Game.Screen.Width, Game.Screen.Height));
+        var size = rect.Size;
+        float x = Math.Clamp(at.X, topLeft.X + rect.Pivot.X * size.X, Math.Max(topLeft.X + rect.Pivot.X * size.X, bottomRight.X - (1f - rect.Pivot.X) * size.X));
+        float y = Math.Clamp(at.Y, bottomRight.Y + rect.Pivot.Y * size.Y, Math.Max(bottomRight.Y + rect.Pivot.Y * size.Y, topLeft.Y - (1f - rect.Pivot.Y) * size.Y));
+        return new Vector2(x, y);
     }
 
     /// <summary>The camera the view is drawn through: the main camera's first child, or the main camera itself while it has none.</summary>

@@ -63,6 +63,28 @@ public sealed class TipsOpenerTests
         Assert.Equal(pointed ? ["Pick up!"] : Array.Empty<string>(), p.Labels().Select(l => l.Content).ToArray());
     }
 
+    [Theory]
+    [InlineData(-30f, 0f)]
+    [InlineData(30f, 0f)]
+    [InlineData(0f, 40f)]
+    [InlineData(0f, -40f)]
+    public void A_label_whose_reach_has_gone_off_screen_stays_whole_at_the_edge(float x, float y)
+    {
+        var p = new PointerSession(Fresh);
+        // The label follows its arrow as the play view's camera sees it.
+        p.T.Game.AddRoot(Ripplemere.Content.WorldObjects.MainCamera(Color.Black));
+        var reach = p.Thing("Lattack", new Vector2(2f, 1f));
+        p.T.Run(2);
+        reach.Parent!.Transform.Position = new Vector3(x, y, 0f);
+        p.T.Run(2);
+
+        var label = Assert.Single(p.Labels());
+        var box = Ripplemere.Engine.Ui.Canvas.Of(label.Transform)!.WidgetScreenRect(label.GameObject.RectTransform!);
+        var screen = p.T.Game.Screen;
+        Assert.InRange(box.X, -0.5f, screen.Width - box.Width + 0.5f);
+        Assert.InRange(box.Y, -0.5f, screen.Height - box.Height + 0.5f);
+    }
+
     [Fact]
     public void On_a_damaged_string_the_arrow_shows_but_eating_opens_no_page_since_the_pickup_tests_for_0()
     {
