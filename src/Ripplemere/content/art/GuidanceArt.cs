@@ -15,15 +15,7 @@ public static class GuidanceArt
     /// <summary>The pointer arrow: a warm chevron with a pale rim, its tip at the top; 0.6 × 0.7 world units.</summary>
     public static Sprite Arrow(Game game) => Painter.Sprite(game, "guidance/arrow", 60, 70, c =>
     {
-        using var path = new SKPathBuilder();
-        path.MoveTo(30f, 4f);
-        path.LineTo(56f, 40f);
-        path.LineTo(40f, 40f);
-        path.LineTo(40f, 66f);
-        path.LineTo(20f, 66f);
-        path.LineTo(20f, 40f);
-        path.LineTo(4f, 40f);
-        path.Close();
+        using var path = Polygon(new(30f, 4f), new(56f, 40f), new(40f, 40f), new(40f, 66f), new(20f, 66f), new(20f, 40f), new(4f, 40f));
         using var shadow = Fill(Abyss.WithAlpha(120), blur: 3f);
         DrawPath(c, path, shadow);
         using var body = Fill(FireflyYellow);

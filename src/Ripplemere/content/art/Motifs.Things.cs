@@ -49,11 +49,7 @@ public static partial class Motifs
         using var wood = Fill(TimerOrange);
         canvas.DrawRect(-page.Width * 0.3f, -page.Height * 0.03f, page.Width * 0.5f, page.Height * 0.06f, wood);
         using var lead = Fill(Ink);
-        using var tip = new SKPathBuilder();
-        tip.MoveTo(page.Width * 0.2f, -page.Height * 0.03f);
-        tip.LineTo(page.Width * 0.28f, 0f);
-        tip.LineTo(page.Width * 0.2f, page.Height * 0.03f);
-        tip.Close();
+        using var tip = Polygon(new(page.Width * 0.2f, -page.Height * 0.03f), new(page.Width * 0.28f, 0f), new(page.Width * 0.2f, page.Height * 0.03f));
         DrawPath(canvas, tip, lead);
         canvas.Restore();
     }
@@ -158,11 +154,7 @@ public static partial class Motifs
         var ux = dx / len;
         var uy = dy / len;
         using var head = Fill(color);
-        using var tri = new SKPathBuilder();
-        tri.MoveTo(to.X + ux * width * 1.6f, to.Y + uy * width * 1.6f);
-        tri.LineTo(to.X - uy * width * 1.4f, to.Y + ux * width * 1.4f);
-        tri.LineTo(to.X + uy * width * 1.4f, to.Y - ux * width * 1.4f);
-        tri.Close();
+        using var tri = Polygon(new(to.X + ux * width * 1.6f, to.Y + uy * width * 1.6f), new(to.X - uy * width * 1.4f, to.Y + ux * width * 1.4f), new(to.X + uy * width * 1.4f, to.Y - ux * width * 1.4f));
         DrawPath(canvas, tri, head);
     }
 

@@ -199,6 +199,16 @@ public static partial class Motifs
         }
     }
 
+    /// <summary>A closed shape through the given corners, in order.</summary>
+    public static SKPathBuilder Polygon(params ReadOnlySpan<SKPoint> corners)
+    {
+        var shape = new SKPathBuilder();
+        shape.MoveTo(corners[0]);
+        for (int i = 1; i < corners.Length; i++) shape.LineTo(corners[i]);
+        shape.Close();
+        return shape;
+    }
+
     /// <summary>Draws the shape built so far.</summary>
     public static void DrawPath(SKCanvas canvas, SKPathBuilder shape, SKPaint paint)
     {

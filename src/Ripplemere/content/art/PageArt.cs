@@ -71,14 +71,7 @@ public static class PageArt
         using var shadow = Fill(Abyss.WithAlpha(90), blur: 4f);
         using var band = Fill(GoldfishOrange);
         band.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 10), new SKPoint(0, 94), [GoldfishPale, GoldfishOrange], SKShaderTileMode.Clamp);
-        using var shape = new SKPathBuilder();
-        shape.MoveTo(10f, 14f);
-        shape.LineTo(410f, 14f);
-        shape.LineTo(390f, 54f);
-        shape.LineTo(410f, 94f);
-        shape.LineTo(10f, 94f);
-        shape.LineTo(30f, 54f);
-        shape.Close();
+        using var shape = Polygon(new(10f, 14f), new(410f, 14f), new(390f, 54f), new(410f, 94f), new(10f, 94f), new(30f, 54f));
         Shadow(c, shape, shadow, 0f, 5f);
         DrawPath(c, shape, band);
         using var stitch = Stroke(Foam.WithAlpha(170), 2f);

@@ -27,11 +27,7 @@ public static class PhotoBookArt
             using var outline = Stroke(Ink.WithAlpha(110), 5f);
             outline.PathEffect = SKPathEffect.CreateDash([14f, 12f], 0f);
             scene.DrawOval(size * 0.5f, size * 0.5f, size * 0.2f, size * 0.11f, outline);
-            using var tail = new SKPathBuilder();
-            tail.MoveTo(size * 0.7f, size * 0.5f);
-            tail.LineTo(size * 0.82f, size * 0.4f);
-            tail.LineTo(size * 0.82f, size * 0.6f);
-            tail.Close();
+            using var tail = Polygon(new(size * 0.7f, size * 0.5f), new(size * 0.82f, size * 0.4f), new(size * 0.82f, size * 0.6f));
             DrawPath(scene, tail, outline);
         }), GoldfishArt.PortraitPixelsPerUnit);
 

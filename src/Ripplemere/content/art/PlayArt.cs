@@ -63,13 +63,7 @@ public static class PlayArt
     public static Sprite Chip(Game game) => Painter.Sprite(game, "play/chip", 24, 24, c =>
     {
         using var chip = Fill(StonePale);
-        using var shape = new SKPathBuilder();
-        shape.MoveTo(4f, 8f);
-        shape.LineTo(14f, 3f);
-        shape.LineTo(21f, 11f);
-        shape.LineTo(15f, 21f);
-        shape.LineTo(6f, 18f);
-        shape.Close();
+        using var shape = Polygon(new(4f, 8f), new(14f, 3f), new(21f, 11f), new(15f, 21f), new(6f, 18f));
         DrawPath(c, shape, chip);
         using var edge = Stroke(Darker(StoneGrey, 0.2f), 1.5f);
         c.DrawLine(14f, 3f, 15f, 21f, edge);
