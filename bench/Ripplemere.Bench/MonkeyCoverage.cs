@@ -1,6 +1,7 @@
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Storage;
 using Ripplemere.Session;
+using Ripplemere.Creatures;
 
 namespace Ripplemere.Bench;
 
@@ -53,7 +54,7 @@ public sealed class MonkeyCoverage
         int level = store.GetInt(ProgressKeys.Level);
         if (level > levelBefore) Levels += level - levelBefore;
         levelBefore = level;
-        bool open = MonkeySight.Session(game) is { stopTime: true } s && s.stopObj is { } page && page == s.UICanvas;
+        bool open = PlaySession.Of(game) is { stopTime: true } s && s.stopObj is { } page && page == s.UICanvas;
         if (open && !panelOpen) Legs++;
         panelOpen = open;
     }

@@ -12,22 +12,6 @@ namespace Ripplemere.Bench;
 /// </summary>
 public static class MonkeySight
 {
-    /// <summary>The play scene's session, or null outside play.</summary>
-    public static GameController? Session(Game game)
-    {
-        var sessions = game.All<GameController>();
-        return sessions.Count > 0 ? sessions[0] : null;
-    }
-
-    /// <summary>The camera through which the leader reads presses: the main camera's first child, or the main camera.</summary>
-    public static Camera? PointerCamera(Game game)
-    {
-        var main = Camera.Main(game);
-        if (main is null) return null;
-        var eye = main.GameObject;
-        return (eye.ChildCount > 0 ? eye.Child(0).GetComponent<Camera>() : null) ?? main;
-    }
-
     /// <summary>The nearest live object of <paramref name="candidates"/> to <paramref name="from"/> that <paramref name="wanted"/> accepts.</summary>
     public static T? Nearest<T>(IReadOnlyList<T> candidates, Vector3 from, Func<T, bool> wanted) where T : Component
     {

@@ -45,7 +45,7 @@ public sealed class PurposefulHand(Random random, MonkeyCoverage coverage)
     /// <summary>The next gesture of a player with a purpose, or null when there is none to have just now.</summary>
     public IEnumerable<int>? Choose(Game game, InputSnapshot input)
     {
-        if (MonkeySight.Session(game) is { } session) return Play(game, session, input);
+        if (PlaySession.Of(game) is { } session) return Play(game, session, input);
         Forget();
         var reachable = MonkeySight.Reachable(game);
         if (reachable.Count == 0)
@@ -113,7 +113,7 @@ public sealed class PurposefulHand(Random random, MonkeyCoverage coverage)
     private IEnumerable<int>? Steer(Game game, GameController session, InputSnapshot input)
     {
         if (session.Gfish_ary.Count == 0 || session.Gfish_ary[0] is not { IsDestroyed: false } leader) return null;
-        if (MonkeySight.PointerCamera(game) is not { } camera) return null;
+        if (PointerCamera.Find(game) is not { } camera) return null;
         // The 'k' key puts the leader under the keys alone (as a current does), and 'l' lets it swim free again.
         if (leader.GetComponent<GFishController>() is { state: GFishController.State.Forced }) return Gestures.Letter(input, 'l', 2);
         var at = leader.Transform.Position;

@@ -56,7 +56,7 @@ public static class PhotoBookTemplates
     private static GameObject ListPage(Game game)
     {
         bool jp = game.Device.IsJapanese;
-        var page = Root("PhotoMenu", out var reciver);
+        var page = ObjectReciver.NewPage("PhotoMenu", out var reciver);
         Widgets.Image(page, "Card", PageArt.Card(game, 980, 1680), new Vector2(0f, 20f), new Vector2(980f, 1680f)).RaycastTarget = false;
         Title(game, page, jp);
         var count = Widgets.Image(page, "Count", null, new Vector2(300f, 790f), new Vector2(200f, 80f));
@@ -101,7 +101,7 @@ public static class PhotoBookTemplates
         bool jp = game.Device.IsJapanese;
         var font = Font(jp);
         var ink = WaterPalette.Tint(WaterPalette.Ink);
-        var page = Root("PhotoMenu2", out var reciver);
+        var page = ObjectReciver.NewPage("PhotoMenu2", out var reciver);
         page.AddComponent(new Animator(PhotoPageAnimations.Slide()) { UpdateMode = AnimatorUpdateMode.UnscaledTime });
         Widgets.Image(page, "Card", PageArt.Card(game, 960, 1640), new Vector2(0f, 20f), new Vector2(960f, 1640f)).RaycastTarget = false;
         var receiver = Widgets.Group(page, "Receiver", Vector2.Zero, Vector2.Zero);
@@ -137,14 +137,6 @@ public static class PhotoBookTemplates
             WaterPalette.Tint(WaterPalette.CrayfishShell));
         condition.LineSpacing = 1.25f;
         Widgets.Image(page, "NewBadge", HudArt.Badge(game), PhotoAt + PhotoSize / 2f - new Vector2(30f, 30f), new Vector2(84f, 84f)).RaycastTarget = false;
-        return page;
-    }
-
-    private static GameObject Root(string name, out ObjectReciver reciver)
-    {
-        var page = new GameObject(name, ui: true);
-        page.RectTransform!.Stretch();
-        reciver = page.AddComponent<ObjectReciver>();
         return page;
     }
 

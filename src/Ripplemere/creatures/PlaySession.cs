@@ -3,8 +3,8 @@ using Ripplemere.Session;
 
 namespace Ripplemere.Creatures;
 
-/// <summary>The session controller of the running play scene, as the creatures reach it; null where none runs.</summary>
-internal static class PlaySession
+/// <summary>The session controller of the running play scene, as the creatures (and the bench's monkey) reach it; null where none runs.</summary>
+public static class PlaySession
 {
     public static GameController? Of(Game game)
     {

@@ -39,9 +39,7 @@ public static class HowToTemplates
         var font = jp ? TextFont.Japanese : TextFont.Latin;
         var foam = WaterPalette.Tint(WaterPalette.Foam);
         var ink = WaterPalette.Tint(WaterPalette.Ink);
-        var page = new GameObject("HowToMenu", ui: true);
-        page.RectTransform!.Stretch();
-        var reciver = page.AddComponent<ObjectReciver>();
+        var page = ObjectReciver.NewPage("HowToMenu", out var reciver);
         var book = page.AddComponent<HowToPage>();
 
         Widgets.Image(page, "Card", PageArt.Card(game, 980, 1560), new Vector2(0f, 40f), new Vector2(980f, 1560f)).RaycastTarget = false;

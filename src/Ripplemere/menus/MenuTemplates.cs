@@ -81,9 +81,7 @@ public static class MenuTemplates
         bool jp = game.Device.IsJapanese;
         var font = jp ? TextFont.Japanese : TextFont.Latin;
         var ink = WaterPalette.Tint(WaterPalette.Ink);
-        var page = new GameObject("MainMenu", ui: true);
-        page.RectTransform!.Stretch();
-        var reciver = page.AddComponent<ObjectReciver>();
+        var page = ObjectReciver.NewPage("MainMenu", out var reciver);
         page.AddComponent<MainMenu>().TxImage = [PageArt.Ribbon(game), PageArt.Ribbon(game)];
 
         var notebook = Widgets.Image(page, "Mainmenu", PageArt.Notebook(game, new SKPoint(BarCentre.X, BarCentre.Y), BarWidth),

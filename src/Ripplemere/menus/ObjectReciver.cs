@@ -16,6 +16,15 @@ public sealed partial class ObjectReciver : Component
 
     private MenuCtrl? Ctrl => Menu?.GetComponent<MenuCtrl>();
 
+    /// <summary>A new page of the menu: an interface object over the whole screen carrying its forwarder.</summary>
+    public static GameObject NewPage(string name, out ObjectReciver reciver)
+    {
+        var page = new GameObject(name, ui: true);
+        page.RectTransform!.Stretch();
+        reciver = page.AddComponent<ObjectReciver>();
+        return page;
+    }
+
     public void SubMainMenuOpen() => Ctrl?.MainMenuOpen();
 
     public void SubSoundSetting() => Ctrl?.SoundSetting();

@@ -27,9 +27,7 @@ public static class SettingMenuTemplate
         bool jp = game.Device.IsJapanese;
         var font = jp ? TextFont.Japanese : TextFont.Latin;
         var foam = WaterPalette.Tint(WaterPalette.Foam);
-        var page = new GameObject("SettingMenu", ui: true);
-        page.RectTransform!.Stretch();
-        var reciver = page.AddComponent<ObjectReciver>();
+        var page = ObjectReciver.NewPage("SettingMenu", out var reciver);
 
         var ribbon = Widgets.Image(page, "Caption", PageArt.Ribbon(game), new Vector2(0f, 640f), new Vector2(420f, 110f));
         ribbon.RaycastTarget = false;

@@ -73,9 +73,7 @@ public static class SoundMenuTemplate
         var foam = Tint(Foam);
         var mist = Tint(Mist);
 
-        var page = new GameObject("SoundMenu", ui: true);
-        page.RectTransform!.Stretch();
-        var reciver = page.AddComponent<ObjectReciver>();
+        var page = ObjectReciver.NewPage("SoundMenu", out var reciver);
 
         var plate = Widgets.Image(page, "Panel", SettingsArt.Panel(game, (int)PanelSize.X, (int)PanelSize.Y), OpenAt, PanelSize);
         var panel = plate.GameObject;

@@ -70,9 +70,7 @@ public static class MovAdjustMenuTemplate
         var foam = Tint(Foam);
         var mist = Tint(Mist);
 
-        var page = new GameObject("MovAdjustMenu", ui: true);
-        page.RectTransform!.Stretch();
-        page.AddComponent<ObjectReciver>();
+        var page = ObjectReciver.NewPage("MovAdjustMenu", out _);
         var plate = Widgets.Image(page, "Panel", SettingsArt.Panel(game, (int)PanelSize.X, (int)PanelSize.Y), OpenAt, PanelSize);
         var panel = plate.GameObject;
         var adjuster = panel.AddComponent<MotionAdjuster>();
