@@ -15,7 +15,9 @@ public sealed class Animator : Component, IAnimated, IResourceUser
 {
     private AnimatorController? controller;
     private bool[] values = [];
-    private BoundState?[]? bound;
+    // The bindings hold this animator's own objects, so a pooled copy keeps them for its next life.
+    [KeptOnReuse] private BoundState?[]? bound;
+    [KeptOnReuse] private AnimatorController? boundController;
     private AnimatorState? current;
     private double time;
     private bool starting;
@@ -87,7 +89,11 @@ public sealed class Animator : Component, IAnimated, IResourceUser
         if (controller is null || current is null) return;
         // States are bound to this animator's objects the first time they play: most animators only
         // ever play one or two of their states, and animated things are spawned all the time.
-        bound ??= new BoundState[controller.States.Count];
+        if (bound is null || boundController != controller)
+        {
+            bound = new BoundState[controller.States.Count];
+            boundController = controller;
+        }
         double from;
         if (starting)
         {

@@ -79,6 +79,7 @@ public sealed partial class Game
     private void Release(GameObject obj)
     {
         var components = obj.Components;
+        bool pooled = obj.Pristine is not null;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -87,8 +88,10 @@ public sealed partial class Game
                 try { c.OnDestroy(); }
                 catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
             }
-            Physics.Remove(c);
+            Physics.Remove(c, park: pooled);
+            if (pooled) c.Life++;
         }
+        if (obj.Pristine is { } tree && tree.Root == obj) returning.Add(tree);
         releasedSinceCompaction += components.Count;
         for (int i = 0; i < obj.ChildCount; i++) Release(obj.Child(i));
     }
@@ -177,11 +180,13 @@ public sealed partial class Game
             Release(obj);
         }
         destroyQueue.Clear();
+        ReturnReleasedTrees();
         // The host's lists are exact. The frame's own lists skip destroyed components anyway, so they are
         // compacted only once the destroyed make up an eighth of them: a destroy costs no pass over them all.
         foreach (var index in indexes.Values) index.Purge();
         if (releasedSinceCompaction * 8 < live.Count) return;
         releasedSinceCompaction = 0;
+        compactions++;
         Purge(live);
         Purge(fixedPhase);
         Purge(updatePhase);
@@ -197,6 +202,7 @@ public sealed partial class Game
         foreach (var root in roots.ToArray())
             if (!root.SurvivesSceneChange) Destroy(root);
         ApplyDestroys();
+        ClearPools();
         pendingStart.RemoveAll(static c => c.GameObject.IsDestroyed);
         // A pause belongs to the scene that made it: a new scene never starts frozen.
         Time.TimeScale = 1f;

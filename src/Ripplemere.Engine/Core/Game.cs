@@ -107,6 +107,7 @@ public sealed partial class Game
             RunPhase(fixedPhase, static c => c.FixedUpdate());
             try { Physics.Step(GameTime.FixedDeltaTime); }
             catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
+            fixedSteps++;
             FlushStarts();
         }
         FlushStarts();
@@ -126,7 +127,7 @@ public sealed partial class Game
     /// <summary>Builds a copy of <paramref name="template"/> at a world position and rotation, under <paramref name="parent"/> or as a root.</summary>
     public GameObject Instantiate(Template template, Vector3 position, float rotation = 0f, Transform? parent = null)
     {
-        var obj = template.Build(this);
+        var obj = BuildOrReuse(template);
         obj.Transform.Position = position;
         obj.Transform.Rotation = rotation;
         if (parent is null) AddRoot(obj);

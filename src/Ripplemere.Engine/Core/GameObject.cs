@@ -39,6 +39,19 @@ public sealed class GameObject
 
     internal Game? game;
 
+    /// <summary>The pooled tree this object was built as part of (null: not from a pooled template).</summary>
+    internal PristineTree? Pristine;
+
+    /// <summary>Back to the state it was built in, detached from any game, as <see cref="PristineTree"/> restores it.</summary>
+    internal void RestoreBuilt(bool active)
+    {
+        activeSelf = active;
+        IsDestroyed = false;
+        SurvivesSceneChange = false;
+        game = null;
+        activeVersion = -1;
+    }
+
     /// <summary>True once the object is part of a running scene.</summary>
     public bool IsLive => game is not null;
 

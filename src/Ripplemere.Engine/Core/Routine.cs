@@ -10,10 +10,16 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
+        life = owner.Life;
         frames.Push(body);
     }
 
+    private readonly int life;
+
     public Component Owner { get; }
+
+    /// <summary>The owner has gone back to its pool since the routine started.</summary>
+    internal bool OwnerReused => life != Owner.Life;
 
     public bool IsDone { get; private set; }
 

@@ -56,7 +56,7 @@ public sealed class RoutineRunner(GameTime time)
         }
     }
 
-    private static bool Alive(Routine r) => !r.IsDone && !r.Owner.GameObject.IsDestroyed;
+    private static bool Alive(Routine r) => !r.IsDone && !r.Owner.GameObject.IsDestroyed && !r.OwnerReused;
 
     private bool WaitIsOver(Routine r) => r.Wait switch
     {

@@ -2,16 +2,40 @@ namespace Ripplemere.Engine.Core;
 
 /// <summary>
 /// A recipe for an object tree, built by code. Each <see cref="Game.Instantiate(Template, System.Numerics.Vector3, float, Transform?)"/>
-/// builds a fresh copy; the copy's components wake once the whole tree is built and placed.
+/// makes a copy; the copy's components wake once the whole tree is built and placed. A template that
+/// draws one of several variants gets the draw (0 to <see cref="Variants"/> − 1) before it builds. A
+/// <see cref="Reused"/> template's destroyed copies wait in a pool, one per variant, and are put back as
+/// built when the next copy of that variant is wanted, instead of being built again.
 /// </summary>
-public sealed class Template(string name, Func<Game, GameObject> build)
+public sealed class Template
 {
-    public string Name { get; } = name;
+    private readonly Func<Game, int, GameObject> build;
 
-    /// <summary>Builds a detached copy (not yet part of the running game).</summary>
-    public GameObject Build(Game game)
+    public Template(string name, Func<Game, GameObject> build) : this(name, 1, (g, _) => build(g)) { }
+
+    public Template(string name, int variants, Func<Game, int, GameObject> build)
     {
-        var root = build(game);
+        ArgumentOutOfRangeException.ThrowIfLessThan(variants, 1);
+        Name = name;
+        Variants = variants;
+        this.build = build;
+    }
+
+    public string Name { get; }
+
+    /// <summary>How many variants the template draws among; 1 draws nothing.</summary>
+    public int Variants { get; }
+
+    /// <summary>Destroyed copies go back to a pool and are used again.</summary>
+    public bool Reused { get; init; }
+
+    /// <summary>Builds a detached copy (not yet part of the running game), drawing its variant from the game's random numbers.</summary>
+    public GameObject Build(Game game) => Build(game, game.Random.Range(0, Variants));
+
+    /// <summary>Builds a detached copy of one variant.</summary>
+    public GameObject Build(Game game, int variant)
+    {
+        var root = build(game, variant);
         root.Name = Name;
         return root;
     }

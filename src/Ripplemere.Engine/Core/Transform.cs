@@ -140,6 +140,19 @@ public class Transform
         parent.WritableChildren().Add(this);
     }
 
+    /// <summary>Makes <paramref name="built"/> this transform's children again, in that order (a pooled tree going back to its built shape).</summary>
+    internal void RestoreChildren(Transform[] built)
+    {
+        if (built.Length == 0 && ReferenceEquals(children, NoChildren)) return;
+        var list = WritableChildren();
+        list.Clear();
+        foreach (var child in built)
+        {
+            child.Parent = this;
+            list.Add(child);
+        }
+    }
+
     private List<Transform> WritableChildren()
     {
         if (ReferenceEquals(children, NoChildren)) children = new List<Transform>(4);

@@ -20,10 +20,13 @@ public abstract class Collider2D : Component
 
     private bool isTrigger;
     private Vector2 offset;
-    private Body? ownBody;
-    private bool builtTrigger;
-    private int builtVersion = -1;
-    private ShapeFrame builtFrame;
+    // What was built last is kept when the object waits in its pool, so that it comes back with the same fixtures.
+    [KeptOnReuse] private Body? ownBody;
+    [KeptOnReuse] private bool builtTrigger;
+    [KeptOnReuse] private int builtVersion = -1;
+    [KeptOnReuse] private ShapeFrame builtFrame;
+    /// <summary>The fixtures are out of the world while the object waits in its pool.</summary>
+    [KeptOnReuse] private bool parked;
     private bool fixturesOn;
     private int appliedLayer = -1;
     private int appliedMatrix = -1;
@@ -53,6 +56,7 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>The body this collider belongs to (null: a static collider), as of the last physics step.</summary>
+    [field: KeptOnReuse]
     public Rigidbody2D? AttachedRigidbody { get; private set; }
 
     /// <summary>Tells pairs apart; given when the collider joins the physics world.</summary>
@@ -108,6 +112,8 @@ public abstract class Collider2D : Component
         if (body is null) return;
         if (builtTrigger != isTrigger || (Fixtures.Count == 0 && builtVersion != ShapeVersion))
             Rebuild(body, frame, physics.ScratchShapes);
+        else if (parked)
+            Unpark(body, frame, physics.ScratchShapes);
         else if (builtVersion != ShapeVersion || builtFrame != frame)
             Reshape(body, frame, physics.ScratchShapes);
         SetFixturesOn(true);
@@ -127,6 +133,7 @@ public abstract class Collider2D : Component
         if (ownBody?.World is not null) world.Remove(ownBody);
         ownBody = null;
         Fixtures.Clear();
+        parked = false;
         fixturesOn = false;
         builtVersion = -1;
         appliedLayer = -1;
@@ -180,8 +187,46 @@ public abstract class Collider2D : Component
         return new ShapeFrame(scale, degrees * AetherConvert.DegToRad, position * new Vector2(hostScale.X, hostScale.Y));
     }
 
+    /// <summary>
+    /// Takes the fixtures out of the world but keeps them, and the collider's own body put back at the origin
+    /// as a new one stands, for the object's next life.
+    /// </summary>
+    internal void Park(World world)
+    {
+        foreach (var f in Fixtures)
+            if (f.Body is { World: not null } body) body.Remove(f);
+        if (ownBody?.World is not null)
+        {
+            var origin = AetherVector2.Zero;
+            ownBody.Enabled = true;
+            ownBody.SetTransformIgnoreContacts(ref origin, 0f);
+            world.Remove(ownBody);
+        }
+        AttachedRigidbody?.MassChanged();
+        parked = Fixtures.Count > 0;
+        fixturesOn = false;
+        appliedLayer = -1;
+    }
+
+    /// <summary>The kept fixtures join the body again where a new collider's would be made.</summary>
+    private void Unpark(Body body, in ShapeFrame frame, List<Shape> shapes)
+    {
+        parked = false;
+        if (body == ownBody)
+            foreach (var f in Fixtures) body.Add(f);
+        fixturesOn = body == ownBody && body.Enabled;
+        appliedLayer = -1;
+        AttachedRigidbody?.MassChanged();
+        if (builtVersion != ShapeVersion || builtFrame != frame) Reshape(body, frame, shapes);
+    }
+
     private Body? EnsureOwnBody(World world)
     {
+        if (ownBody is { World: null })
+        {
+            world.Add(ownBody);
+            pushedPosition = new Vector3(float.NaN);
+        }
         if (ownBody is not null) return ownBody;
         ownBody = new Body { Tag = this, IgnoreCCD = true };
         world.Add(ownBody);
@@ -191,7 +236,8 @@ public abstract class Collider2D : Component
 
     private void Rebuild(Body body, in ShapeFrame frame, List<Shape> shapes)
     {
-        if (body == ownBody)
+        if (parked) parked = false;
+        else if (body == ownBody)
             foreach (var f in Fixtures) body.Remove(f);
         else
             SetFixturesOn(false);

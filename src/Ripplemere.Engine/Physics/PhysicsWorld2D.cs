@@ -93,17 +93,20 @@ public sealed class PhysicsWorld2D
         }
     }
 
-    internal void Remove(Component component)
+    /// <summary>Takes a body or collider out of the world; with <paramref name="park"/> its Aether body and fixtures are kept for the object's next life.</summary>
+    internal void Remove(Component component, bool park = false)
     {
         switch (component)
         {
             case Rigidbody2D body when body.Slot >= 0:
                 TakeOut(bodies, body.Slot, static (b, slot) => b.Slot = slot);
-                body.Release(World);
+                if (park) body.Park(World);
+                else body.Release(World);
                 break;
             case Collider2D collider when collider.Slot >= 0:
                 TakeOut(colliders, collider.Slot, static (c, slot) => c.Slot = slot);
-                collider.Detach(World);
+                if (park) collider.Park(World);
+                else collider.Detach(World);
                 break;
         }
     }

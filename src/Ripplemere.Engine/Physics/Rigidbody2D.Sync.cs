@@ -15,7 +15,7 @@ public sealed partial class Rigidbody2D
     internal void SyncBefore(PhysicsWorld2D physics, float seconds)
     {
         bool active = simulated && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;
-        if (Body is null) Create(physics);
+        if (Body?.World is null) Create(physics);
         var body = Body!;
         if (body.Enabled != active) body.Enabled = active;
         if (!active) return;
@@ -65,11 +65,31 @@ public sealed partial class Rigidbody2D
         Body = null;
     }
 
+    /// <summary>
+    /// The body leaves the world but is kept for the object's next life, put back as Aether makes a new one:
+    /// static, awake, still, at the origin, without fixtures (its colliders add theirs again as on a new body).
+    /// </summary>
+    internal void Park(World world)
+    {
+        var body = Body;
+        if (body?.World is null) return;
+        while (body.FixtureList.Count > 0) body.Remove(body.FixtureList[0]);
+        body.Enabled = true;
+        // Asleep and awake again: the time it has rested starts from nothing.
+        body.Awake = false;
+        body.Awake = true;
+        body.ResetDynamics();
+        body.BodyType = AetherBodyType.Static;
+        var origin = AetherVector2.Zero;
+        body.SetTransformIgnoreContacts(ref origin, 0f);
+        world.Remove(body);
+    }
+
     private void Create(PhysicsWorld2D physics)
     {
         var p = Transform.Position;
         var at = physics.FreePlace(new Vector2(p.X, p.Y), bodyType);
-        var body = new Body { Tag = this, IgnoreCCD = true };
+        var body = Body ?? new Body { Tag = this, IgnoreCCD = true };
         physics.World.Add(body);
         body.BodyType = ToAether(bodyType);
         var a = at.ToAether();

@@ -33,6 +33,7 @@ public sealed partial class Rigidbody2D : Component
     private float pushedRotation;
 
     /// <summary>The Aether body, from the first physics step after joining the game until destroyed.</summary>
+    [field: KeptOnReuse]
     internal Body? Body { get; private set; }
 
     /// <summary>Place in the world's list of bodies, for removal without a search.</summary>

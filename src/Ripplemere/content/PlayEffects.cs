@@ -16,7 +16,7 @@ public static class PlayEffects
             .Fading(WaterPalette.Tint(WaterPalette.FireflyYellow), WaterPalette.Tint(WaterPalette.Foam, 0f), 0.6f, 0.2f)
             .AngularSpeed = 180f;
         return obj;
-    });
+    }) { Reused = true };
 
     /// <summary>Chips flying from a broken stone.</summary>
     public static Template WallCrash() => new("WallCrashParticle", g =>
@@ -26,7 +26,7 @@ public static class PlayEffects
             .Fading(Color.White, Color.White.WithAlpha(0f), 0.45f, 0.2f)
             .AngularSpeed = 360f;
         return obj;
-    });
+    }) { Reused = true };
 
     /// <summary>Foam bubbles where a fellow vanishes when the time runs out.</summary>
     public static Template Vanish() => new("vanishParticle", g =>
@@ -35,7 +35,7 @@ public static class PlayEffects
         obj.GetComponent<ParticleEmitter>()!
             .Fading(WaterPalette.Tint(WaterPalette.Mist, 0.9f), WaterPalette.Tint(WaterPalette.Lagoon, 0f), 0.5f, 0.9f);
         return obj;
-    });
+    }) { Reused = true };
 
     /// <summary>The warm glow a goldfish carries while it can break stones, with a few motes trailing off it; its goldfish removes it.</summary>
     public static Template Grow() => new("GfishGrow", g =>
@@ -46,7 +46,7 @@ public static class PlayEffects
             .Fading(WaterPalette.Tint(WaterPalette.LotusHeart), WaterPalette.Tint(WaterPalette.Foam, 0f), 0.25f, 0.05f);
         e.Space = SimulationSpace.World;
         return obj;
-    });
+    }) { Reused = true };
 
     /// <summary>A single burst thrown all around, removed when its particles are gone.</summary>
     public static GameObject Burst(string name, Sprite sprite, int count, float lifetime, float minSpeed, float maxSpeed)

@@ -29,7 +29,7 @@ public static class RippleTemplate
     public static void Register(Game game)
     {
         var spread = Spread();
-        game.Resources.RegisterTemplate(Path, new Template(Path, g => Build(g, spread)));
+        game.Resources.RegisterTemplate(Path, new Template(Path, g => Build(g, spread)) { Reused = true });
     }
 
     /// <summary>The ring spreads fast at first and slows as it fades, as rings on water do.</summary>

@@ -30,8 +30,8 @@ public static class CheckpointTemplates
         var exitLights = PlayEffects.Exit();
         var glow = HatchGlow();
         var burst = HatchBurst();
-        game.Resources.RegisterTemplate(ContentSlot.Path(ContentSlot.Jewel), new Template("Egg", g => Jewel(g, glow, burst)));
-        game.Resources.RegisterTemplate(ContentSlot.Path(ContentSlot.Exit), new Template("Exit", g => Exit(g, closing, exitLights)));
+        game.Resources.RegisterTemplate(ContentSlot.Path(ContentSlot.Jewel), new Template("Egg", g => Jewel(g, glow, burst)) { Reused = true });
+        game.Resources.RegisterTemplate(ContentSlot.Path(ContentSlot.Exit), new Template("Exit", g => Exit(g, closing, exitLights)) { Reused = true });
     }
 
     private static GameObject Jewel(Game game, Template glow, Template burst)
@@ -79,7 +79,7 @@ public static class CheckpointTemplates
             .Fading(WaterPalette.Tint(WaterPalette.JewelAqua, 0.9f), WaterPalette.Tint(WaterPalette.JewelDeep, 0f), 0.3f, 0.7f)
             .SortingLayer = SortingLayers.Stones;
         return obj;
-    });
+    }) { Reused = true };
 
     /// <summary>The flash of the hatching: twinkles thrown all round.</summary>
     private static Template HatchBurst() => new("HatchBurst", g =>
@@ -89,5 +89,5 @@ public static class CheckpointTemplates
             .Fading(WaterPalette.Tint(WaterPalette.Foam), WaterPalette.Tint(WaterPalette.JewelAqua, 0f), 0.45f, 0.1f)
             .AngularSpeed = 240f;
         return obj;
-    });
+    }) { Reused = true };
 }

@@ -41,7 +41,7 @@ public static class CrayfishTemplate
         var animation = CrayfishAnimation.Build(game);
         var body = CreatureArt.CrayfishBody(game, 0);
         var claws = new[] { CreatureArt.CrayfishClaw(game, -1f, open: false), CreatureArt.CrayfishClaw(game, 1f, open: false) };
-        return new Template("Zarigani", _ => Build(animation, body, claws));
+        return new Template("Zarigani", _ => Build(animation, body, claws)) { Reused = true };
     }
 
     private static GameObject Build(AnimatorController animation, Sprite bodySprite, Sprite[] claws)

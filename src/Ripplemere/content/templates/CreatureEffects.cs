@@ -32,7 +32,7 @@ public static class CreatureEffects
             ring.AddComponent(new Animator(animation));
             ring.AddComponent<BarthLight>();
             return ring;
-        });
+        }) { Reused = true };
     }
 
     /// <summary>A burst of drops thrown all round, removed once the last one has faded.</summary>
@@ -61,6 +61,6 @@ public static class CreatureEffects
             });
             splash.AddComponent<AutoDestroyPar>();
             return splash;
-        });
+        }) { Reused = true };
     }
 }

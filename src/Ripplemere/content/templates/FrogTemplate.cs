@@ -37,7 +37,7 @@ public static class FrogTemplate
         var stretched = CreatureArt.FrogLegs(game, 1f);
         var animation = Animation(folded, half, stretched);
         var splash = CreatureEffects.Splash(game);
-        return new Template("Frog", _ => Build(animation, body, folded, splash));
+        return new Template("Frog", _ => Build(animation, body, folded, splash)) { Reused = true };
     }
 
     private static GameObject Build(AnimatorController animation, Sprite bodySprite, Sprite legSprite, Template splash)

@@ -51,7 +51,7 @@ public static class GoldfishTemplates
             var frames = GoldfishArt.Frames(game, kind);
             var animation = GoldfishAnimation.Build(frames);
             string name = path[(path.LastIndexOf('/') + 1)..];
-            game.Resources.RegisterTemplate(path, new Template(name, _ => Build(kind, frames, animation, plop)));
+            game.Resources.RegisterTemplate(path, new Template(name, _ => Build(kind, frames, animation, plop)) { Reused = true });
         }
     }
 

@@ -46,9 +46,9 @@ public static class InsectTemplates
         var striderAnimation = StriderAnimation(rest, row);
         var beetleAnimation = BeetleAnimation(beetle);
         var ring = CreatureEffects.Ring(game);
-        return new Template("Insect", g => g.Random.Range(0, BeetleOdds) == 0
+        return new Template("Insect", BeetleOdds, (_, variant) => variant == 0
             ? Beetle(beetleAnimation, beetle)
-            : Strider(striderAnimation, rest, ring));
+            : Strider(striderAnimation, rest, ring)) { Reused = true };
     }
 
     private static GameObject Strider(AnimatorController animation, Sprite sprite, Template ring)

@@ -46,7 +46,7 @@ public static class LightTemplates
     }
 
     private static void Add(Game game, int slot, string name, Func<Game, GameObject> build) =>
-        game.Resources.RegisterTemplate(ContentSlot.Path(slot), new Template(name, build));
+        game.Resources.RegisterTemplate(ContentSlot.Path(slot), new Template(name, build) { Reused = true });
 
     /// <summary>
     /// A patch: the root (named and tagged "chlorella") drifts and draws its pickup towards goldfish; child 0

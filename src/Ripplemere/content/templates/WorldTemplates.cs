@@ -37,21 +37,20 @@ public static class WorldTemplates
         var plants = WorldArt.ScatteredPlants(game);
         var stones = new StoneArt(game);
         var leaves = Pictures(WorldArt.Leaves, i => WorldArt.FloatingLeaf(game, i));
-        Add(game, TilePath, "Tile", _ => Tile(plants));
-        Add(game, ContentSlot.Path(ContentSlot.Stones), "Stones", g => StoneGroup(g, stones));
-        Add(game, ContentSlot.LeafPath, "Leaf", g => Leaf(g, leaves));
-        Add(game, ContentSlot.Path(ContentSlot.Jewel), "Egg", Jewel);
-        Add(game, ContentSlot.Path(ContentSlot.Exit), "Exit", Exit);
+        Add(game, TilePath, new Template("Tile", _ => Tile(plants)));
+        Add(game, ContentSlot.Path(ContentSlot.Stones), new Template("Stones", WorldArt.StoneShapes, (g, shape) => StoneGroup(g, stones, shape)) { Reused = true });
+        Add(game, ContentSlot.LeafPath, new Template("Leaf", leaves.Length, (_, picture) => Leaf(leaves[picture])) { Reused = true });
+        Add(game, ContentSlot.Path(ContentSlot.Jewel), new Template("Egg", Jewel) { Reused = true });
+        Add(game, ContentSlot.Path(ContentSlot.Exit), new Template("Exit", Exit) { Reused = true });
     }
 
-    private static void Add(Game game, string path, string name, Func<Game, GameObject> build) =>
-        game.Resources.RegisterTemplate(path, new Template(name, build));
+    private static void Add(Game game, string path, Template template) => game.Resources.RegisterTemplate(path, template);
 
     /// <summary>A tile as the world makes it.</summary>
     public static GameObject Tile(Game game) => Tile(WorldArt.ScatteredPlants(game));
 
     /// <summary>A stone group as the world makes it.</summary>
-    public static GameObject StoneGroup(Game game) => StoneGroup(game, new StoneArt(game));
+    public static GameObject StoneGroup(Game game) => StoneGroup(game, new StoneArt(game), game.Random.Range(0, WorldArt.StoneShapes));
 
     private static Sprite[] Pictures(int count, Func<int, Sprite> picture)
     {
@@ -78,10 +77,9 @@ public static class WorldTemplates
     /// A stone group: child 0 the stone itself (its outline is its collider, solid until goldfish break
     /// walls), then its shadow, moss, pebbles and a sunken pebble, the last three shown by layout.
     /// </summary>
-    private static GameObject StoneGroup(Game game, StoneArt art)
+    private static GameObject StoneGroup(Game game, StoneArt art, int shape)
     {
         var group = new GameObject();
-        int shape = game.Random.Range(0, WorldArt.StoneShapes);
         var rock = Part(group, "Rock", art.Stones[shape], Vector3.Zero, 2, true);
         rock.Tag = RockTag;
         rock.Layer = PhysicsLayers.Stones;
@@ -94,11 +92,11 @@ public static class WorldTemplates
         return group;
     }
 
-    private static GameObject Leaf(Game game, Sprite[] pictures)
+    private static GameObject Leaf(Sprite picture)
     {
         var leaf = new GameObject();
         var sprite = leaf.AddComponent<SpriteRenderer>();
-        sprite.Sprite = pictures[game.Random.Range(0, pictures.Length)];
+        sprite.Sprite = picture;
         sprite.SortingLayer = SortingLayers.Stones;
         return leaf;
     }

@@ -1,0 +1,47 @@
+namespace Ripplemere.Engine.Core;
+
+/// <summary>
+/// The destroyed copies of one <see cref="Template.Reused"/> template, waiting to be used again, a queue per
+/// variant. A copy is handed out only once nothing of its last life can reach it any more: the frame's
+/// lists have been compacted since (so its components are listed once, at the end, as a new object's are)
+/// and a physics step has run (so the contacts it left have ended).
+/// </summary>
+internal sealed class TemplatePool
+{
+    private readonly Queue<PristineTree>[] waiting;
+
+    internal TemplatePool(int variants)
+    {
+        waiting = new Queue<PristineTree>[variants];
+        for (int i = 0; i < variants; i++) waiting[i] = new Queue<PristineTree>();
+    }
+
+    internal int Waiting
+    {
+        get
+        {
+            int n = 0;
+            foreach (var queue in waiting) n += queue.Count;
+            return n;
+        }
+    }
+
+    internal void Return(PristineTree tree, int compactions, int fixedSteps)
+    {
+        tree.ReturnedAtCompaction = compactions;
+        tree.ReturnedAtStep = fixedSteps;
+        tree.Waiting = true;
+        waiting[tree.Variant].Enqueue(tree);
+    }
+
+    /// <summary>A copy of <paramref name="variant"/> put back as built, or null when none is ready.</summary>
+    internal GameObject? Take(int variant, int compactions, int fixedSteps)
+    {
+        var queue = waiting[variant];
+        // Copies wait in the order they came back, so the first is the readiest.
+        if (!queue.TryPeek(out var tree) || tree.ReturnedAtCompaction >= compactions || tree.ReturnedAtStep >= fixedSteps) return null;
+        queue.Dequeue();
+        tree.Waiting = false;
+        return tree.Restore();
+    }
+}
