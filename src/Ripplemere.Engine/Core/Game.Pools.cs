@@ -14,7 +14,7 @@ public sealed partial class Game
     /// <summary>A detached copy of <paramref name="template"/>: one from its pool put back as built, or a new build.</summary>
     private GameObject BuildOrReuse(Template template)
     {
-        int variant = Random.Range(0, template.Variants);
+        int variant = template.DrawVariant(this);
         if (!template.Reused) return template.Build(this, variant);
         if (!pools.TryGetValue(template, out var pool)) pools[template] = pool = new TemplatePool(template.Variants);
         if (pool.Take(variant, compactions, fixedSteps) is { } reused) return reused;

@@ -30,7 +30,10 @@ public sealed class Template
     public bool Reused { get; init; }
 
     /// <summary>Builds a detached copy (not yet part of the running game), drawing its variant from the game's random numbers.</summary>
-    public GameObject Build(Game game) => Build(game, game.Random.Range(0, Variants));
+    public GameObject Build(Game game) => Build(game, DrawVariant(game));
+
+    /// <summary>The variant of the next copy: a draw only where there is a choice, so a single-variant template takes no random number.</summary>
+    internal int DrawVariant(Game game) => Variants > 1 ? game.Random.Range(0, Variants) : 0;
 
     /// <summary>Builds a detached copy of one variant.</summary>
     public GameObject Build(Game game, int variant)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using Ripplemere.Engine.Core;
 
 namespace Ripplemere.Engine.Physics;
 
@@ -7,6 +8,11 @@ namespace Ripplemere.Engine.Physics;
 public sealed class BoxCollider2D : Collider2D
 {
     private Vector2 size = Vector2.One;
+    [KeptOnReuse] private Vector2 builtSize;
+
+    private protected override bool BuiltFromCurrent => builtSize == size;
+
+    private protected override void NoteBuilt() => builtSize = size;
 
     /// <summary>Width and height in the object's local units.</summary>
     public Vector2 Size

@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
+using Ripplemere.Engine.Core;
 
 namespace Ripplemere.Engine.Physics;
 
@@ -21,6 +22,12 @@ public sealed class CircleCollider2D : Collider2D
             ShapeChanged();
         }
     }
+
+    [KeptOnReuse] private float builtRadius;
+
+    private protected override bool BuiltFromCurrent => builtRadius == radius;
+
+    private protected override void NoteBuilt() => builtRadius = radius;
 
     private float ScaledRadius(in ShapeFrame frame) => MathF.Max(MathF.Abs(radius) * frame.MaxScale, MinRadius);
 

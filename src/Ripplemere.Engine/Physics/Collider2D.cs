@@ -25,6 +25,7 @@ public abstract class Collider2D : Component
     [KeptOnReuse] private bool builtTrigger;
     [KeptOnReuse] private int builtVersion = -1;
     [KeptOnReuse] private ShapeFrame builtFrame;
+    [KeptOnReuse] private Vector2 builtOffset;
     /// <summary>The fixtures are out of the world while the object waits in its pool.</summary>
     [KeptOnReuse] private bool parked;
     private bool fixturesOn;
@@ -74,6 +75,23 @@ public abstract class Collider2D : Component
     private protected int ShapeVersion { get; private set; }
 
     private protected void ShapeChanged() => ShapeVersion++;
+
+    /// <summary>
+    /// The built pieces came from the settings the collider has now. Versions cannot tell after a pooled copy
+    /// gets its built settings back, so a kept fixture is checked against the settings themselves.
+    /// </summary>
+    private protected abstract bool BuiltFromCurrent { get; }
+
+    /// <summary>Notes the settings the pieces were just built from.</summary>
+    private protected abstract void NoteBuilt();
+
+    private void Built(in ShapeFrame frame)
+    {
+        builtVersion = ShapeVersion;
+        builtFrame = frame;
+        builtOffset = offset;
+        NoteBuilt();
+    }
 
     /// <summary>Adds the collider's convex pieces in body space; none for an empty outline.</summary>
     private protected abstract void BuildShapes(in ShapeFrame frame, List<Shape> shapes);
@@ -208,16 +226,29 @@ public abstract class Collider2D : Component
         appliedLayer = -1;
     }
 
-    /// <summary>The kept fixtures join the body again where a new collider's would be made.</summary>
+    /// <summary>
+    /// The kept fixtures, shaped first as the settings now ask, join the body again where a new collider's
+    /// would be made, so the broad phase sees the same thing in the same order as for a new object.
+    /// </summary>
     private void Unpark(Body body, in ShapeFrame frame, List<Shape> shapes)
     {
         parked = false;
+        if (builtOffset != offset || !BuiltFromCurrent || builtFrame != frame)
+        {
+            if (!TryReshape(frame, shapes))
+            {
+                Fixtures.Clear();
+                Rebuild(body, frame, shapes);
+                return;
+            }
+            Built(frame);
+        }
+        builtVersion = ShapeVersion;
         if (body == ownBody)
             foreach (var f in Fixtures) body.Add(f);
         fixturesOn = body == ownBody && body.Enabled;
         appliedLayer = -1;
         AttachedRigidbody?.MassChanged();
-        if (builtVersion != ShapeVersion || builtFrame != frame) Reshape(body, frame, shapes);
     }
 
     private Body? EnsureOwnBody(World world)
@@ -252,8 +283,7 @@ public abstract class Collider2D : Component
         }
         shapes.Clear();
         builtTrigger = isTrigger;
-        builtVersion = ShapeVersion;
-        builtFrame = frame;
+        Built(frame);
         appliedLayer = -1;
         // A static collider's fixtures stay on its own body; a body's fixtures join it in SetFixturesOn.
         fixturesOn = body == ownBody && body.Enabled;
@@ -267,8 +297,7 @@ public abstract class Collider2D : Component
             Rebuild(body, frame, shapes);
             return;
         }
-        builtVersion = ShapeVersion;
-        builtFrame = frame;
+        Built(frame);
         // The broad phase keeps the old bounds until the body's fixtures are synchronised again.
         if (body.World is not null && body.Enabled)
         {

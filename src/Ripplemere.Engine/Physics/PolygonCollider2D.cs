@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using Ripplemere.Engine.Core;
 
 namespace Ripplemere.Engine.Physics;
 
@@ -10,6 +11,12 @@ namespace Ripplemere.Engine.Physics;
 public sealed class PolygonCollider2D : Collider2D
 {
     private Vector2[] points = [];
+    [KeptOnReuse] private Vector2[]? builtPoints;
+
+    // The setter always copies, so the same array means the same outline.
+    private protected override bool BuiltFromCurrent => ReferenceEquals(builtPoints, points);
+
+    private protected override void NoteBuilt() => builtPoints = points;
 
     /// <summary>The outline in the object's local units; fewer than three points make no shape.</summary>
     public IReadOnlyList<Vector2> Points

@@ -15,7 +15,7 @@ public sealed partial class Rigidbody2D
     internal void SyncBefore(PhysicsWorld2D physics, float seconds)
     {
         bool active = simulated && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;
-        if (Body?.World is null) Create(physics);
+        if (Body is null) Create(physics);
         var body = Body!;
         if (body.Enabled != active) body.Enabled = active;
         if (!active) return;
@@ -72,6 +72,7 @@ public sealed partial class Rigidbody2D
     internal void Park(World world)
     {
         var body = Body;
+        Body = null;
         if (body?.World is null) return;
         while (body.FixtureList.Count > 0) body.Remove(body.FixtureList[0]);
         body.Enabled = true;
@@ -83,13 +84,15 @@ public sealed partial class Rigidbody2D
         var origin = AetherVector2.Zero;
         body.SetTransformIgnoreContacts(ref origin, 0f);
         world.Remove(body);
+        parked = body;
     }
 
     private void Create(PhysicsWorld2D physics)
     {
         var p = Transform.Position;
         var at = physics.FreePlace(new Vector2(p.X, p.Y), bodyType);
-        var body = Body ?? new Body { Tag = this, IgnoreCCD = true };
+        var body = parked ?? new Body { Tag = this, IgnoreCCD = true };
+        parked = null;
         physics.World.Add(body);
         body.BodyType = ToAether(bodyType);
         var a = at.ToAether();

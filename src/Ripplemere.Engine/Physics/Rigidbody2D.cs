@@ -33,8 +33,10 @@ public sealed partial class Rigidbody2D : Component
     private float pushedRotation;
 
     /// <summary>The Aether body, from the first physics step after joining the game until destroyed.</summary>
-    [field: KeptOnReuse]
     internal Body? Body { get; private set; }
+
+    /// <summary>The Aether body kept out of the world while the object waits in its pool; the next <see cref="Body"/>.</summary>
+    [KeptOnReuse] private Body? parked;
 
     /// <summary>Place in the world's list of bodies, for removal without a search.</summary>
     internal int Slot = -1;
