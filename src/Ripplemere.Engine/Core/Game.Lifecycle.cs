@@ -170,21 +170,25 @@ public sealed partial class Game
     /// <summary>The destroy point of the frame: destroyed objects leave their parents and their components go.</summary>
     private void ApplyDestroys()
     {
-        if (destroyQueue.Count == 0) return;
-        // A destroy during OnDestroy is applied in the same pass.
-        for (int i = 0; i < destroyQueue.Count; i++)
+        if (destroyQueue.Count > 0)
         {
-            var obj = destroyQueue[i];
-            obj.Transform.Detach();
-            roots.Remove(obj);
-            Release(obj);
+            // A destroy during OnDestroy is applied in the same pass.
+            for (int i = 0; i < destroyQueue.Count; i++)
+            {
+                var obj = destroyQueue[i];
+                obj.Transform.Detach();
+                roots.Remove(obj);
+                Release(obj);
+            }
+            destroyQueue.Clear();
+            ReturnReleasedTrees();
+            foreach (var index in indexes.Values) index.Purge();
         }
-        destroyQueue.Clear();
-        ReturnReleasedTrees();
         // The host's lists are exact. The frame's own lists skip destroyed components anyway, so they are
-        // compacted only once the destroyed make up an eighth of them: a destroy costs no pass over them all.
-        foreach (var index in indexes.Values) index.Purge();
-        if (releasedSinceCompaction * 8 < live.Count) return;
+        // compacted only once the destroyed make up an eighth of them (a destroy costs no pass over them all),
+        // or sooner when a pooled copy was wanted that only waits for it.
+        if (releasedSinceCompaction == 0 || (releasedSinceCompaction * 8 < live.Count && !poolWaitsForCompaction)) return;
+        poolWaitsForCompaction = false;
         releasedSinceCompaction = 0;
         compactions++;
         Purge(live);

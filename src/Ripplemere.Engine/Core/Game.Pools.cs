@@ -6,6 +6,7 @@ public sealed partial class Game
     private readonly Dictionary<Template, TemplatePool> pools = new(ReferenceEqualityComparer.Instance);
     private readonly List<PristineTree> returning = new();
     private int compactions;
+    private bool poolWaitsForCompaction;
     private int fixedSteps;
 
     /// <summary>Copies of <paramref name="template"/> waiting in its pool (for tests and diagnostics).</summary>
@@ -16,10 +17,15 @@ public sealed partial class Game
     {
         int variant = template.DrawVariant(this);
         if (!template.Reused) return template.Build(this, variant);
-        if (!pools.TryGetValue(template, out var pool)) pools[template] = pool = new TemplatePool(template.Variants);
-        if (pool.Take(variant, compactions, fixedSteps) is { } reused) return reused;
+        if (!pools.TryGetValue(template, out var pool)) pools[template] = pool = new TemplatePool(template.PooledVariants);
+        if (pool.Take(template.PoolOf(variant), compactions, fixedSteps, out bool waits) is { } reused)
+        {
+            template.Vary?.Invoke(reused, variant);
+            return reused;
+        }
+        poolWaitsForCompaction |= waits;
         var obj = template.Build(this, variant);
-        _ = new PristineTree(obj, pool, variant);
+        _ = new PristineTree(obj, pool, template.PoolOf(variant));
         return obj;
     }
 

@@ -29,6 +29,17 @@ public sealed class Template
     /// <summary>Destroyed copies go back to a pool and are used again.</summary>
     public bool Reused { get; init; }
 
+    /// <summary>
+    /// Where variants differ only in settings (a picture, say): applied to every copy, built or taken from
+    /// the pool, with its variant, so that one pool serves them all.
+    /// </summary>
+    public Action<GameObject, int>? Vary { get; init; }
+
+    /// <summary>Pools kept for the template: one per variant, or a single one when <see cref="Vary"/> sets the variant.</summary>
+    internal int PooledVariants => Vary is null ? Variants : 1;
+
+    internal int PoolOf(int variant) => Vary is null ? variant : 0;
+
     /// <summary>Builds a detached copy (not yet part of the running game), drawing its variant from the game's random numbers.</summary>
     public GameObject Build(Game game) => Build(game, DrawVariant(game));
 
@@ -40,6 +51,7 @@ public sealed class Template
     {
         var root = build(game, variant);
         root.Name = Name;
+        Vary?.Invoke(root, variant);
         return root;
     }
 

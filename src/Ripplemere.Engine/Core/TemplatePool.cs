@@ -34,12 +34,16 @@ internal sealed class TemplatePool
         waiting[tree.Variant].Enqueue(tree);
     }
 
-    /// <summary>A copy of <paramref name="variant"/> put back as built, or null when none is ready.</summary>
-    internal GameObject? Take(int variant, int compactions, int fixedSteps)
+    /// <summary>
+    /// A copy of <paramref name="variant"/> put back as built, or null when none is ready;
+    /// <paramref name="waitsForCompaction"/> tells that one would be but for the lists' compaction.
+    /// </summary>
+    internal GameObject? Take(int variant, int compactions, int fixedSteps, out bool waitsForCompaction)
     {
         var queue = waiting[variant];
         // Copies wait in the order they came back, so the first is the readiest.
-        if (!queue.TryPeek(out var tree) || tree.ReturnedAtCompaction >= compactions || tree.ReturnedAtStep >= fixedSteps) return null;
+        waitsForCompaction = queue.TryPeek(out var tree) && tree.ReturnedAtCompaction >= compactions;
+        if (tree is null || waitsForCompaction || tree.ReturnedAtStep >= fixedSteps) return null;
         queue.Dequeue();
         tree.Waiting = false;
         return tree.Restore();

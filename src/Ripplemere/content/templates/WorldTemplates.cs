@@ -39,7 +39,11 @@ public static class WorldTemplates
         var leaves = Pictures(WorldArt.Leaves, i => WorldArt.FloatingLeaf(game, i));
         Add(game, TilePath, new Template("Tile", _ => Tile(plants)));
         Add(game, ContentSlot.Path(ContentSlot.Stones), new Template("Stones", WorldArt.StoneShapes, (g, shape) => StoneGroup(g, stones, shape)) { Reused = true });
-        Add(game, ContentSlot.LeafPath, new Template("Leaf", leaves.Length, (_, picture) => Leaf(leaves[picture])) { Reused = true });
+        Add(game, ContentSlot.LeafPath, new Template("Leaf", leaves.Length, (_, _) => Leaf())
+        {
+            Reused = true,
+            Vary = (leaf, picture) => leaf.GetComponent<SpriteRenderer>()!.Sprite = leaves[picture],
+        });
         Add(game, ContentSlot.Path(ContentSlot.Jewel), new Template("Egg", Jewel) { Reused = true });
         Add(game, ContentSlot.Path(ContentSlot.Exit), new Template("Exit", Exit) { Reused = true });
     }
@@ -92,11 +96,10 @@ public static class WorldTemplates
         return group;
     }
 
-    private static GameObject Leaf(Sprite picture)
+    private static GameObject Leaf()
     {
         var leaf = new GameObject();
         var sprite = leaf.AddComponent<SpriteRenderer>();
-        sprite.Sprite = picture;
         sprite.SortingLayer = SortingLayers.Stones;
         return leaf;
     }
