@@ -8,8 +8,8 @@ namespace Ripplemere.Engine.Core;
 /// Copies every writable instance field of one class, its base classes' included, from one instance to
 /// another, except those marked <see cref="KeptOnReuseAttribute"/>. Compiled once per class, so a copy
 /// costs what the assignments cost. Read-only fields are set by constructors and never change, so they
-/// are left alone; arrays of plain values (an animator's parameters, say) are copied by reference here,
-/// and their contents by <see cref="PristineTree"/>.
+/// are left alone; arrays (an animator's parameters, the parts a component gathers) are copied by
+/// reference here, and their contents by <see cref="PristineTree"/>.
 /// </summary>
 internal sealed class FieldCopier
 {
@@ -29,18 +29,19 @@ internal sealed class FieldCopier
             Expression.Assign(target, Expression.Convert(to, type)),
         };
         var arrays = new List<Func<object, Array?>>();
-        foreach (var field in CopiedFields(type))
+        foreach (var field in Fields(type))
         {
-            body.Add(Expression.Assign(Expression.Field(target, field), Expression.Field(source, field)));
-            if (field.FieldType.IsArray && field.FieldType.GetElementType()!.IsValueType) arrays.Add(Getter(type, field));
+            // A read-only array is never replaced, but what it holds may be.
+            if (field.FieldType.IsArray) arrays.Add(Getter(type, field));
+            if (!field.IsInitOnly) body.Add(Expression.Assign(Expression.Field(target, field), Expression.Field(source, field)));
         }
         body.Add(Expression.Empty());
         copy = Expression.Lambda<Action<object, object>>(Expression.Block([source, target], body), from, to).Compile();
-        ValueArrays = arrays.ToArray();
+        Arrays = arrays.ToArray();
     }
 
-    /// <summary>Readers of the copied fields that hold arrays of plain values, whose contents a component may change in place.</summary>
-    internal Func<object, Array?>[] ValueArrays { get; }
+    /// <summary>Readers of the copied fields that hold arrays, whose contents a component may change in place.</summary>
+    internal Func<object, Array?>[] Arrays { get; }
 
     internal static FieldCopier Of(Type type) => cache.GetOrAdd(type, static t => new FieldCopier(t));
 
@@ -53,12 +54,12 @@ internal sealed class FieldCopier
         return Expression.Lambda<Func<object, Array?>>(read, obj).Compile();
     }
 
-    private static IEnumerable<FieldInfo> CopiedFields(Type type)
+    private static IEnumerable<FieldInfo> Fields(Type type)
     {
         const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
             foreach (var field in t.GetFields(declared))
-                if (!field.IsInitOnly && field.GetCustomAttribute<KeptOnReuseAttribute>() is null)
+                if (field.GetCustomAttribute<KeptOnReuseAttribute>() is null)
                     yield return field;
     }
 }

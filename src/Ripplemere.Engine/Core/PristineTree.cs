@@ -51,9 +51,9 @@ internal sealed class PristineTree
             var copier = copiers[i] = FieldCopier.Of(c.GetType());
             built[i] = RuntimeHelpers.GetUninitializedObject(c.GetType());
             copier.Copy(c, built[i]);
-            builtArrays[i] = new Array?[copier.ValueArrays.Length];
-            for (int a = 0; a < copier.ValueArrays.Length; a++)
-                builtArrays[i][a] = copier.ValueArrays[a](c)?.Clone() as Array;
+            builtArrays[i] = new Array?[copier.Arrays.Length];
+            for (int a = 0; a < copier.Arrays.Length; a++)
+                builtArrays[i][a] = copier.Arrays[a](c)?.Clone() as Array;
         }
         foreach (var node in nodes) node.Object.Pristine = this;
     }
@@ -109,8 +109,8 @@ internal sealed class PristineTree
             var c = components[i];
             var copier = copiers[i];
             copier.Copy(built[i], c);
-            for (int a = 0; a < copier.ValueArrays.Length; a++)
-                if (builtArrays[i][a] is { } values && copier.ValueArrays[a](c) is { } live && live.Length == values.Length)
+            for (int a = 0; a < copier.Arrays.Length; a++)
+                if (builtArrays[i][a] is { } values && copier.Arrays[a](c) is { } live && live.Length == values.Length)
                     Array.Copy(values, live, values.Length);
         }
         return Root;

@@ -66,7 +66,7 @@ public abstract class Collider2D : Component
     /// <summary>Place in the world's list of colliders, for removal without a search.</summary>
     internal int Slot = -1;
 
-    internal readonly List<Fixture> Fixtures = new();
+    [KeptOnReuse] internal readonly List<Fixture> Fixtures = new();
 
     /// <summary>True while the collider's fixtures are in the broad phase.</summary>
     internal bool IsSimulated => fixturesOn && Fixtures.Count > 0;
