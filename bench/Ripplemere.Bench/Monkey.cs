@@ -40,6 +40,9 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
         bool nearlyComplete = false;
 
         long heapStart = GC.GetTotalMemory(forceFullCollection: true), heapMiddle = heapStart;
+        // The whole process's garbage and full collections, less the collection the heap's middle figure forces.
+        long allocatedStart = GC.GetTotalAllocatedBytes(precise: true);
+        int fullStart = GC.CollectionCount(2) + 1;
         var game = Boot(store, random);
         int games = 1;
         for (; frame < frames; frame++)
@@ -63,6 +66,8 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
                 games++;
             }
         }
+        long allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedStart;
+        int fullCollections = GC.CollectionCount(2) - fullStart;
         // Measured with the last game still running: what a player's process holds after this long.
         long heapEnd = GC.GetTotalMemory(forceFullCollection: true);
         GC.KeepAlive(game);
@@ -74,7 +79,8 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
         output.WriteLine($"monkey: pressed {coverage.Widgets.Count} widgets on {coverage.Pages.Count} pages: {string.Join(" ", coverage.Widgets)}");
         foreach (var kind in faults.GroupBy(f => f.Signature))
             output.WriteLine($"monkey: {kind.Count()} x (first at frame {kind.First().Frame}) {kind.Key}");
-        return new MonkeyReport(minutes, frames, faults.ToList(), counterFaults.ToList(), coverage, heapStart, heapMiddle, heapEnd);
+        return new MonkeyReport(minutes, frames, faults.ToList(), counterFaults.ToList(), coverage, heapStart, heapMiddle, heapEnd,
+            allocated / (double)Math.Max(frames, 1), fullCollections);
     }
 
     /// <summary>
