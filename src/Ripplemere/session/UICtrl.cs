@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using System.Text;
@@ -53,10 +52,10 @@ public sealed class UICtrl : Component, IResultPanelHost
     private float shownMetres = float.NaN;
 
     /// <summary>
-    /// Every distance text shown this run, found by its characters: the leg's metres change nearly every
-    /// frame, and a text shown again is not made again.
+    /// Every distance text this interface has shown, found by its characters: the leg's metres change
+    /// nearly every frame, and a text shown again is not made again.
     /// </summary>
-    private static readonly ConcurrentDictionary<string, string> DistanceTexts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> distanceTexts = new(StringComparer.Ordinal);
 
     private GameController? Session => GameCtrl?.GetComponent<GameController>();
 
@@ -94,7 +93,9 @@ public sealed class UICtrl : Component, IResultPanelHost
             checkStr = CharStrings.Of(c);
             SBmile.Append(s1[..(dot + 2)]).Append('m');
         }
-        var text = GameObject.ChildAt(0, DistanceChild)?.GetComponent<Text>();
+        // Found step by step: a path of indexes would be an array made at every change.
+        var panel = GameObject.ChildCount > 0 ? GameObject.Child(0) : null;
+        var text = panel is { ChildCount: > DistanceChild } ? panel.Child(DistanceChild).GetComponent<Text>() : null;
         if (text is not null) text.Content = DistanceText();
     }
 
@@ -103,10 +104,11 @@ public sealed class UICtrl : Component, IResultPanelHost
     {
         Span<char> chars = stackalloc char[SBmile.Length];
         SBmile.CopyTo(0, chars, SBmile.Length);
-        var known = DistanceTexts.GetAlternateLookup<ReadOnlySpan<char>>();
+        var known = distanceTexts.GetAlternateLookup<ReadOnlySpan<char>>();
         if (known.TryGetValue(chars, out var shown)) return shown;
         var made = chars.ToString();
-        return DistanceTexts.GetOrAdd(made, made);
+        distanceTexts[made] = made;
+        return made;
     }
 
     /// <summary>The distance swum since the last checkpoint, in metres: whole distance units (halves to even) over 100.</summary>
