@@ -40,8 +40,9 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
         bool nearlyComplete = false;
 
         long heapStart = GC.GetTotalMemory(forceFullCollection: true), heapMiddle = heapStart;
-        // The whole process's garbage and full collections, less the collection the heap's middle figure forces.
-        long allocatedStart = GC.GetTotalAllocatedBytes(precise: true);
+        // The game's thread's allocations, as the frame benchmark counts them (sounds made ahead on other
+        // threads are not the frames' garbage), and the full collections, less the one the heap's middle figure forces.
+        long allocatedStart = GC.GetAllocatedBytesForCurrentThread();
         int fullStart = GC.CollectionCount(2) + 1;
         var game = Boot(store, random);
         int games = 1;
@@ -66,7 +67,7 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
                 games++;
             }
         }
-        long allocated = GC.GetTotalAllocatedBytes(precise: true) - allocatedStart;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedStart;
         int fullCollections = GC.CollectionCount(2) - fullStart;
         // Measured with the last game still running: what a player's process holds after this long.
         long heapEnd = GC.GetTotalMemory(forceFullCollection: true);
