@@ -41,9 +41,9 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
 
         long heapStart = GC.GetTotalMemory(forceFullCollection: true), heapMiddle = heapStart;
         // The game's thread's allocations, as the frame benchmark counts them (sounds made ahead on other
-        // threads are not the frames' garbage), and the full collections, less the one the heap's middle figure forces.
+        // threads are not the frames' garbage), and the full collections, less those the heap's middle figure forces.
         long allocatedStart = GC.GetAllocatedBytesForCurrentThread();
-        int fullStart = GC.CollectionCount(2) + 1;
+        int fullStart = GC.CollectionCount(2);
         var game = Boot(store, random);
         int games = 1;
         for (; frame < frames; frame++)
@@ -53,7 +53,12 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
             catch (Exception e) { Record(e); }
             coverage.Saw(game);
             if (frame % FramesPerMinute == FramesPerMinute - 1) Audit(game);
-            if (frame == frames / 2) heapMiddle = GC.GetTotalMemory(forceFullCollection: true);
+            if (frame == frames / 2)
+            {
+                int before = GC.CollectionCount(2);
+                heapMiddle = GC.GetTotalMemory(forceFullCollection: true);
+                fullStart += GC.CollectionCount(2) - before;
+            }
             bool comeBack = !nearlyComplete && frame >= frames * freshShare && game.Scenes.ActiveScene == SceneNames.Title;
             if (game.QuitRequested || comeBack)
             {
