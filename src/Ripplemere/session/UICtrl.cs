@@ -99,7 +99,7 @@ public sealed class UICtrl : Component, IResultPanelHost
         if (text is not null) text.Content = DistanceText();
     }
 
-    /// <summary>The text <see cref="SBmile"/> holds, made once per run.</summary>
+    /// <summary>The text <see cref="SBmile"/> holds, made the first time this interface shows it.</summary>
     private string DistanceText()
     {
         Span<char> chars = stackalloc char[SBmile.Length];
