@@ -25,6 +25,9 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
     private int seed;
     private long frame;
 
+    /// <summary>Bytes the game's steps and scene starts have allocated in this run.</summary>
+    private long allocated;
+
     public MonkeyReport Run(double minutes, int seed)
     {
         this.seed = seed;
@@ -40,17 +43,20 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
         bool nearlyComplete = false;
 
         long heapStart = GC.GetTotalMemory(forceFullCollection: true), heapMiddle = heapStart;
-        // The game's thread's allocations, as the frame benchmark counts them (sounds made ahead on other
-        // threads are not the frames' garbage), and the full collections, less those the heap's middle figure forces.
-        long allocatedStart = GC.GetAllocatedBytesForCurrentThread();
+        // What the game's steps and scene starts allocate, as the frame benchmark counts it (neither the
+        // hand's choices nor sounds made ahead on other threads), and the full collections, less those the
+        // heap's middle figure forces.
+        allocated = 0;
         int fullStart = GC.CollectionCount(2);
         var game = Boot(store, random);
         int games = 1;
         for (; frame < frames; frame++)
         {
             hand.Next(game, input);
+            long before = GC.GetAllocatedBytesForCurrentThread();
             try { game.Step(BenchGame.FrameSeconds, input); }
             catch (Exception e) { Record(e); }
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             coverage.Saw(game);
             if (frame % FramesPerMinute == FramesPerMinute - 1) Audit(game);
             if (frame == frames / 2)
@@ -72,7 +78,6 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
                 games++;
             }
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedStart;
         int fullCollections = GC.CollectionCount(2) - fullStart;
         // Measured with the last game still running: what a player's process holds after this long.
         long heapEnd = GC.GetTotalMemory(forceFullCollection: true);
@@ -114,10 +119,12 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
 
     private Game Boot(IProgressStore store, Random random)
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         var game = newGame(store, random.Next());
         game.ExceptionHandler = Record;
         try { game.Scenes.Start(bootScene); }
         catch (Exception e) { Record(e); }
+        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         return game;
     }
 
