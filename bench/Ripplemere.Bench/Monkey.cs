@@ -61,9 +61,9 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
             if (frame % FramesPerMinute == FramesPerMinute - 1) Audit(game);
             if (frame == frames / 2)
             {
-                int before = GC.CollectionCount(2);
+                int fullBefore = GC.CollectionCount(2);
                 heapMiddle = GC.GetTotalMemory(forceFullCollection: true);
-                fullStart += GC.CollectionCount(2) - before;
+                fullStart += GC.CollectionCount(2) - fullBefore;
             }
             bool comeBack = !nearlyComplete && frame >= frames * freshShare && game.Scenes.ActiveScene == SceneNames.Title;
             if (game.QuitRequested || comeBack)
