@@ -1,3 +1,4 @@
+using Ripplemere.Content.Sounds;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Platform;
 using Ripplemere.Engine.Storage;
@@ -13,9 +14,10 @@ public static class BenchGame
     /// <summary>Where photos kept during a run go; the monkey clears it when it ends.</summary>
     public static readonly string PicturesDirectory = Path.Combine(Path.GetTempPath(), $"ripplemere-bench-pictures-{Environment.ProcessId}");
 
-    /// <summary>A game with every scene registered and none started.</summary>
+    /// <summary>A game with every scene registered and none started; its sounds are made ahead, as the game makes them.</summary>
     public static Game Create(IProgressStore store, int seed)
     {
+        GameSounds.MakeAhead();
         var game = new Game(store, new HeadlessDevice { PicturesDirectory = PicturesDirectory }, seed);
         GameSetup.Register(game);
         return game;

@@ -25,6 +25,9 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
     private int seed;
     private long frame;
 
+    /// <summary>Bytes the game's steps and scene starts have allocated in this run.</summary>
+    private long allocated;
+
     public MonkeyReport Run(double minutes, int seed)
     {
         this.seed = seed;
@@ -40,16 +43,28 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
         bool nearlyComplete = false;
 
         long heapStart = GC.GetTotalMemory(forceFullCollection: true), heapMiddle = heapStart;
+        // What the game's steps and scene starts allocate, as the frame benchmark counts it (neither the
+        // hand's choices nor sounds made ahead on other threads), and the full collections, less those the
+        // heap's middle figure forces.
+        allocated = 0;
+        int fullStart = GC.CollectionCount(2);
         var game = Boot(store, random);
         int games = 1;
         for (; frame < frames; frame++)
         {
             hand.Next(game, input);
+            long before = GC.GetAllocatedBytesForCurrentThread();
             try { game.Step(BenchGame.FrameSeconds, input); }
             catch (Exception e) { Record(e); }
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             coverage.Saw(game);
             if (frame % FramesPerMinute == FramesPerMinute - 1) Audit(game);
-            if (frame == frames / 2) heapMiddle = GC.GetTotalMemory(forceFullCollection: true);
+            if (frame == frames / 2)
+            {
+                int fullBefore = GC.CollectionCount(2);
+                heapMiddle = GC.GetTotalMemory(forceFullCollection: true);
+                fullStart += GC.CollectionCount(2) - fullBefore;
+            }
             bool comeBack = !nearlyComplete && frame >= frames * freshShare && game.Scenes.ActiveScene == SceneNames.Title;
             if (game.QuitRequested || comeBack)
             {
@@ -63,6 +78,7 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
                 games++;
             }
         }
+        int fullCollections = GC.CollectionCount(2) - fullStart;
         // Measured with the last game still running: what a player's process holds after this long.
         long heapEnd = GC.GetTotalMemory(forceFullCollection: true);
         GC.KeepAlive(game);
@@ -74,7 +90,8 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
         output.WriteLine($"monkey: pressed {coverage.Widgets.Count} widgets on {coverage.Pages.Count} pages: {string.Join(" ", coverage.Widgets)}");
         foreach (var kind in faults.GroupBy(f => f.Signature))
             output.WriteLine($"monkey: {kind.Count()} x (first at frame {kind.First().Frame}) {kind.Key}");
-        return new MonkeyReport(minutes, frames, faults.ToList(), counterFaults.ToList(), coverage, heapStart, heapMiddle, heapEnd);
+        return new MonkeyReport(minutes, frames, faults.ToList(), counterFaults.ToList(), coverage, heapStart, heapMiddle, heapEnd,
+            allocated / (double)Math.Max(frames, 1), fullCollections);
     }
 
     /// <summary>
@@ -102,10 +119,12 @@ public sealed class Monkey(Func<IProgressStore, int, Game> newGame, string bootS
 
     private Game Boot(IProgressStore store, Random random)
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         var game = newGame(store, random.Next());
         game.ExceptionHandler = Record;
         try { game.Scenes.Start(bootScene); }
         catch (Exception e) { Record(e); }
+        allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         return game;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ripplemere.Content.Sounds;
 using Ripplemere.Desktop;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Storage;
@@ -27,6 +28,7 @@ public static class WindowBenchmark
         var device = new DesktopDevice(false, log);
         var game = new Game(store, device, options.Seed, log);
         GameSetup.Register(game);
+        GameSounds.MakeAhead();
         if (!game.Scenes.Exists(options.Scene))
         {
             Console.Error.WriteLine($"error: no scene named '{options.Scene}'");

@@ -61,7 +61,7 @@ public sealed class FontSet : IDisposable
         return set.ToList();
     }
 
-    public float Measure(TextFont face, string text, float size)
+    public float Measure(TextFont face, ReadOnlySpan<char> text, float size)
     {
         float width = 0f;
         foreach (Rune rune in text.EnumerateRunes()) width += Advance(face, rune.Value, size);
@@ -72,7 +72,7 @@ public sealed class FontSet : IDisposable
     /// Draws one line in straight <paramref name="color"/> with its top-left at <paramref name="position"/>, in the
     /// premultiplied blend the picture is drawn in; bold is drawn twice, a little apart.
     /// </summary>
-    public void Draw(TextFont face, string text, Vector2 position, float size, Raylib_cs.Color color, bool bold)
+    public void Draw(TextFont face, ReadOnlySpan<char> text, Vector2 position, float size, Raylib_cs.Color color, bool bold)
     {
         color = Colors.Premultiplied(color);
         float boldOffset = bold ? Math.Max(1f, size / 28f) : 0f;

@@ -20,7 +20,12 @@ public sealed class FrameMeter(bool shown, int warmUpFrames = 0)
     private int frames;
     private TimeSpan cpuAtStart;
     private long allocatedAtStart;
-    private string overlay = "";
+    /// <summary>The overlay's text, rewritten in place once a second.</summary>
+    private readonly char[] overlay = new char[OverlayLength];
+    private int overlayLength;
+
+    /// <summary>Room for the overlay's text at any frame rate and frame time.</summary>
+    public const int OverlayLength = 64;
 
     /// <summary>Seconds from the start of the process to the end of the first frame, once it has ended.</summary>
     public double FirstFrameSeconds { get; private set; }
@@ -51,9 +56,8 @@ public sealed class FrameMeter(bool shown, int warmUpFrames = 0)
         last = now;
         if (secondStart == 0) secondStart = now;
         if (Stopwatch.GetElapsedTime(secondStart, now).TotalSeconds < 1.0) return;
-        // Once a second, and only while it shows, the figures become a new text.
-        if (Shown) overlay = string.Create(CultureInfo.InvariantCulture,
-            $"{1000.0 * second.Count / Stopwatch.GetElapsedTime(secondStart, now).TotalMilliseconds:F0} fps  p99 {second.Percentile(0.99):F1} ms");
+        // Once a second, and only while it shows, the figures are written into the overlay's text.
+        if (Shown) overlayLength = WriteOverlay(overlay, 1000.0 * second.Count / Stopwatch.GetElapsedTime(secondStart, now).TotalMilliseconds, second.Percentile(0.99));
         second.Clear();
         secondStart = now;
     }
@@ -61,12 +65,27 @@ public sealed class FrameMeter(bool shown, int warmUpFrames = 0)
     /// <summary>Draws the overlay over a picture whose top-left corner is at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public void Draw(FontSet fonts, int x, int y)
     {
-        if (!Shown || overlay.Length == 0) return;
+        if (!Shown || overlayLength == 0) return;
         const float size = 20f;
-        float width = fonts.Measure(TextFont.Latin, overlay, size);
+        var text = overlay.AsSpan(0, overlayLength);
+        float width = fonts.Measure(TextFont.Latin, text, size);
         Raylib.DrawRectangle(x, y, (int)width + 12, (int)size + 8, Colors.Premultiplied(new Color((byte)0, (byte)0, (byte)0, (byte)160)));
-        fonts.Draw(TextFont.Latin, overlay, new System.Numerics.Vector2(x + 6, y + 4), size, Color.White, bold: false);
+        fonts.Draw(TextFont.Latin, text, new System.Numerics.Vector2(x + 6, y + 4), size, Color.White, bold: false);
     }
+
+    /// <summary>Writes the overlay's figures into <paramref name="into"/> without making a string; returns the characters written.</summary>
+    public static int WriteOverlay(Span<char> into, double framesPerSecond, double p99Milliseconds)
+    {
+        // Figure by figure: an interpolated text boxes its figures where the code runs unoptimised.
+        var invariant = CultureInfo.InvariantCulture;
+        if (!framesPerSecond.TryFormat(into, out int length, "F0", invariant)) return 0;
+        length += Append(into[length..], " fps  p99 ");
+        if (!p99Milliseconds.TryFormat(into[length..], out int written, "F1", invariant)) return 0;
+        length += written;
+        return length + Append(into[length..], " ms");
+    }
+
+    private static int Append(Span<char> into, string text) => text.AsSpan().TryCopyTo(into) ? text.Length : 0;
 
     /// <summary>Frames measured after the warm-up.</summary>
     public long Frames => run.Count;

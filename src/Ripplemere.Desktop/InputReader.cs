@@ -91,8 +91,10 @@ public sealed class InputReader(IGameLog log, InputScriptPlayer? script, XEventW
         for (var k = KeyboardKey.A; k <= KeyboardKey.Z; k++)
             if (Raylib.IsKeyDown(k) || Tapped(k)) snapshot.KeysHeld.Add((char)('a' + (k - KeyboardKey.A)));
         if (script is null) return;
-        foreach (var name in script.Keys)
-            if (name.Length == 1) snapshot.KeysHeld.Add(name[0]);
+        // By index: a foreach over the list's interface would box its enumerator every frame.
+        var keys = script.Keys;
+        for (int i = 0; i < keys.Count; i++)
+            if (keys[i].Length == 1) snapshot.KeysHeld.Add(keys[i][0]);
     }
 
     /// <summary>+1, −1 or 0 from a pair of opposite arrows; a tap shorter than a frame still counts for that frame.</summary>

@@ -13,6 +13,11 @@ public sealed class NoticeBanner(Notices notices)
     private string? message;
     private float remaining;
 
+    /// <summary>The message broken into lines for the picture width it was last drawn at.</summary>
+    private List<string> lines = new();
+    private TextFont font;
+    private float wrappedFor;
+
     /// <summary>Draws the current message over a picture of the given size and counts down real seconds.</summary>
     public void Draw(FontSet fonts, int width, int height, float realSeconds)
     {
@@ -20,13 +25,19 @@ public sealed class NoticeBanner(Notices notices)
         {
             message = next;
             remaining = Seconds;
+            wrappedFor = 0f;
         }
         if (message is null || remaining <= 0f) return;
         remaining -= realSeconds;
         float size = Math.Max(12f, height / 40f);
         float margin = size;
-        var font = fonts.HasJapanese && message.Any(c => c > 0x2E80) ? TextFont.Japanese : TextFont.Latin;
-        var lines = TextWrap.Wrap(message, width - 2f * margin, s => fonts.Measure(font, s, size));
+        // Wrapped once per message and picture size, not every frame.
+        if (wrappedFor != width + size)
+        {
+            font = fonts.HasJapanese && message.Any(c => c > 0x2E80) ? TextFont.Japanese : TextFont.Latin;
+            lines = Wrap(fonts, font, message, width - 2f * margin, size);
+            wrappedFor = width + size;
+        }
         float bandHeight = lines.Count * size * 1.2f + 2f * margin;
         // Fades out over its last half second instead of vanishing.
         float alpha = Math.Clamp(remaining / 0.5f, 0f, 1f);
@@ -35,4 +46,8 @@ public sealed class NoticeBanner(Notices notices)
         for (int i = 0; i < lines.Count; i++)
             fonts.Draw(font, lines[i], new Vector2(margin, margin + i * size * 1.2f), size, ink, bold: false);
     }
+
+    /// <summary>Apart from <see cref="Draw"/>, so that its measuring closure is made only when a message is wrapped anew.</summary>
+    private static List<string> Wrap(FontSet fonts, TextFont font, string message, float maxWidth, float size) =>
+        TextWrap.Wrap(message, maxWidth, s => fonts.Measure(font, s, size));
 }

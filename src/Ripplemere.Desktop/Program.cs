@@ -69,8 +69,8 @@ public static class Program
         var settings = LoadSettings(device, log, out var settingsFile);
         GameSetup.Register(game);
         if (progress.Store is SqliteProgressStore saved) SaveNotices.Listen(game, saved);
-        // The tunes take a moment to make: they are made while the window opens and the boot scene runs.
-        GameSounds.MakeLoopsAhead();
+        // The tunes take a moment to make: they, and the short sounds, are made while the window opens and the boot scene runs.
+        GameSounds.MakeAhead();
         var texts = GameSetup.AllTexts().Concat(settings.Notices);
         foreach (var settingsNotice in settings.Notices) game.Notices.Show(settingsNotice);
         if (progress.Notice is { } notice)

@@ -76,8 +76,10 @@ public sealed class Camera : Component
     /// <summary>The first live, enabled camera on an active object tagged <see cref="MainCameraTag"/>; null when there is none.</summary>
     public static Camera? Main(Game game)
     {
-        foreach (var camera in game.All<Camera>())
-            if (camera.IsActiveAndEnabled && camera.GameObject.Tag == MainCameraTag) return camera;
+        // By index: the host asks for the main camera every frame, and a foreach over the list's interface would box its enumerator.
+        var cameras = game.All<Camera>();
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].IsActiveAndEnabled && cameras[i].GameObject.Tag == MainCameraTag) return cameras[i];
         return null;
     }
 }

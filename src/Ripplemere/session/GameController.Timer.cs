@@ -58,7 +58,7 @@ public sealed partial class GameController
         if (fill is not null) fill.Enabled = true;
         if (GaugeImage(FrameImage) is { } frame) frame.Enabled = true;
         float r = MathF.Floor((GameLimit - (Time.Time - GameTimer)) * 100f) / 100f;
-        if (CountTx?.GetComponent<CountText>() is { } digits) digits.tx = TimerText(r);
+        if (CountTx?.GetComponent<CountText>() is { } digits) digits.tx = TimerTexts.Of(r);
 
         float share = r / FullRun;
         if (fill is not null)

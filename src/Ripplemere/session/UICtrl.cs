@@ -43,13 +43,19 @@ public sealed class UICtrl : Component, IResultPanelHost
     public GameObject? new_obj;
     public StringBuilder SBmile = new();
 
-    /// <summary>The leg's metres as last written in general decimal form.</summary>
-    public string mileStr = "";
+    /// <summary>The leg's metres as last written in general decimal form (written out only when read).</summary>
+    public string mileStr => float.IsNaN(shownMetres) ? "" : shownMetres.ToString("G7", CultureInfo.InvariantCulture);
 
     /// <summary>The first decimal digit last shown.</summary>
     public string checkStr = "";
 
     private float shownMetres = float.NaN;
+
+    /// <summary>
+    /// Every distance text this interface has shown, found by its characters: the leg's metres change
+    /// nearly every frame, and a text shown again is not made again.
+    /// </summary>
+    private readonly Dictionary<string, string> distanceTexts = new(StringComparer.Ordinal);
 
     private GameController? Session => GameCtrl?.GetComponent<GameController>();
 
@@ -67,23 +73,42 @@ public sealed class UICtrl : Component, IResultPanelHost
         // The same distance gives the same text: nothing to write, and nothing to allocate, while it stands.
         if (metres == shownMetres) return;
         shownMetres = metres;
-        var s1 = metres.ToString("G7", CultureInfo.InvariantCulture);
-        mileStr = s1;
-        var text = GameObject.ChildAt(0, DistanceChild)?.GetComponent<Text>();
-        int dot = s1.Length > 1 ? s1.IndexOf('.', 1) : -1;
+        // Seven significant digits and a sign or an exponent fit.
+        Span<char> s1 = stackalloc char[16];
+        metres.TryFormat(s1, out int length, "G7", CultureInfo.InvariantCulture);
+        s1 = s1[..length];
+        int dot = s1.Length > 1 ? s1[1..].IndexOf('.') : -1;
+        if (dot >= 0) dot++;
         SBmile.Clear();
         if (dot < 0)
         {
-            SBmile.Append(s1.Length == 0 ? "0.0" : s1 + ".0").Append('m');
+            if (s1.Length == 0) SBmile.Append("0.0");
+            else SBmile.Append(s1).Append(".0");
+            SBmile.Append('m');
         }
         else
         {
             char c = s1[dot + 1];
             if (checkStr.Length == 1 && checkStr[0] == c) return;
             checkStr = CharStrings.Of(c);
-            SBmile.Append(s1, 0, dot + 2).Append('m');
+            SBmile.Append(s1[..(dot + 2)]).Append('m');
         }
-        if (text is not null) text.Content = SBmile.ToString();
+        // Found step by step: a path of indexes would be an array made at every change.
+        var panel = GameObject.ChildCount > 0 ? GameObject.Child(0) : null;
+        var text = panel is { ChildCount: > DistanceChild } ? panel.Child(DistanceChild).GetComponent<Text>() : null;
+        if (text is not null) text.Content = DistanceText();
+    }
+
+    /// <summary>The text <see cref="SBmile"/> holds, made the first time this interface shows it.</summary>
+    private string DistanceText()
+    {
+        Span<char> chars = stackalloc char[SBmile.Length];
+        SBmile.CopyTo(0, chars, SBmile.Length);
+        var known = distanceTexts.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (known.TryGetValue(chars, out var shown)) return shown;
+        var made = chars.ToString();
+        distanceTexts[made] = made;
+        return made;
     }
 
     /// <summary>The distance swum since the last checkpoint, in metres: whole distance units (halves to even) over 100.</summary>

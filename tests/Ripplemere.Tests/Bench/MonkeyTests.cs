@@ -35,7 +35,7 @@ public sealed class MonkeyTests
             output.ToString());
         Assert.Matches(
             @"^monkey: minutes=0\.1 frames=360 exceptions=3 counter-faults=0 legs=0 photos=0 levels=0 scenes=boot pages=0 " +
-            @"heap-start=\d+\.\dMB heap-middle=\d+\.\dMB heap-end=\d+\.\dMB$",
+            @"heap-start=\d+\.\dMB heap-middle=\d+\.\dMB heap-end=\d+\.\dMB bytes/frame=\d+ full-collections=\d+$",
             report.ToString());
     }
 

@@ -1,5 +1,6 @@
 using Ripplemere.Content.Sounds;
 using Ripplemere.Engine.Audio;
+using Ripplemere.Engine.Core;
 
 namespace Ripplemere.Tests.Content;
 
@@ -64,6 +65,37 @@ public class GameSoundsTests
     [InlineData(GameSounds.EndingBgm, 20f, 30f)]
     public void Loops_last_long_enough_not_to_tire(string name, float min, float max) =>
         Assert.InRange(Made[name].Length, min, max);
+
+    public static TheoryData<string> PlayedNames => new([.. GameSounds.Recipes.Keys, Bloom]);
+
+    private const string Bloom = "light/bloom";
+
+    /// <summary>What the worker threads do when the game starts; a sound's first play after it makes nothing more.</summary>
+    [Theory]
+    [MemberData(nameof(PlayedNames))]
+    public void A_first_play_after_the_sounds_are_made_ahead_allocates_nothing(string name)
+    {
+        var make = name == Bloom ? GameSounds.Bloom : GameSounds.Recipes[name];
+        var made = make();
+        Source(new TestGame(), name, make).Play();
+        var source = Source(new TestGame(), name, make);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        source.Play();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Same(made, source.Clip!.Samples);
+        Assert.True(source.IsPlaying);
+    }
+
+    /// <summary>A source in a game of its own with the game's clip of the sound, not yet played.</summary>
+    private static AudioSource Source(TestGame t, string name, Func<AudioSamples> make)
+    {
+        var source = t.Game.AddRoot(new GameObject("sound")).AddComponent<AudioSource>();
+        source.Clip = t.Game.Resources.Clip(name, make);
+        return source;
+    }
 
     [Fact]
     public void The_game_shares_one_clip_per_name()

@@ -104,4 +104,15 @@ public static class SoundEffects
         Synth.Render(into, at, 0.08, t => noise[(int)(t * Synth.SampleRate) % noise.Length], Pluck(0.0005, 0.008), gain * 2.5);
         Synth.Render(into, at, 0.1, Glide(260.0, 140.0, 0.03), Pluck(0.001, 0.015), gain * 0.6);
     }
+
+    /// <summary>A lotus opening: bells rising through a bright chord over a warm swell.</summary>
+    public static AudioSamples Bloom()
+    {
+        var b = Synth.Buffer(2.4);
+        int[] rise = [79, 84, 88, 91, 96];
+        for (int i = 0; i < rise.Length; i++) Chime(b, i * 0.11, Note(rise[i]), 0.35, 0.45);
+        Pad(b, 0.0, 2.4, Note(60), 0.35);
+        Pad(b, 0.0, 2.4, Note(67), 0.25);
+        return Synth.Finish(Synth.LowPass(b, 8000.0), Peak);
+    }
 }

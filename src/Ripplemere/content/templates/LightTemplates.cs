@@ -39,7 +39,7 @@ public static class LightTemplates
         var ring = LightAnimations.HintRing();
         var lotus = LightAnimations.Lotus(game);
         var lantern = LightAnimations.DarkLight();
-        var bloom = game.Resources.Clip("light/bloom", BloomSound);
+        var bloom = game.Resources.Clip("light/bloom", GameSounds.Bloom);
         Add(game, ContentSlot.Microbe, Chlorella.ChlorellaTag, g => Microbe(g, ring));
         Add(game, ContentSlot.Lotus, "Lotus", g => LotusPlant(g, lotus, bloom));
         Add(game, ContentSlot.DarkSign, "DarkLight", g => DarkSign(g, lantern));
@@ -97,16 +97,5 @@ public static class LightTemplates
             part.GetComponent<SpriteRenderer>()!.Color = Color.White.WithAlpha(0f);
         }
         return root;
-    }
-
-    /// <summary>A lotus opening: bells rising through a bright chord over a warm swell.</summary>
-    private static AudioSamples BloomSound()
-    {
-        var b = Synth.Buffer(2.4);
-        int[] rise = [79, 84, 88, 91, 96];
-        for (int i = 0; i < rise.Length; i++) Instruments.Chime(b, i * 0.11, Oscillators.Note(rise[i]), 0.35, 0.45);
-        Instruments.Pad(b, 0.0, 2.4, Oscillators.Note(60), 0.35);
-        Instruments.Pad(b, 0.0, 2.4, Oscillators.Note(67), 0.25);
-        return Synth.Finish(Synth.LowPass(b, 8000.0), 0.8f);
     }
 }

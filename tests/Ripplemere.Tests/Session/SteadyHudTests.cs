@@ -1,0 +1,76 @@
+using System.Numerics;
+using Ripplemere.Engine.Ui;
+using Ripplemere.Session;
+
+namespace Ripplemere.Tests.Session;
+
+/// <summary>The play interface rewrites its timer and distance nearly every frame, and must make no garbage doing it.</summary>
+public sealed class SteadyHudTests
+{
+    /// <summary>Distance units added every frame: the first decimal of the metres changes every third or fourth frame.</summary>
+    private const float Stroke = 3f;
+
+    private const int Frames = 300;
+
+    [Theory]
+    [InlineData(0f, "9.0m")]
+    [InlineData(12345f, "132.4m")]
+    public void Play_with_the_timer_running_and_the_distance_rising_over_texts_shown_before_makes_no_garbage(float legStart, string lastDistance)
+    {
+        var s = new PlayScene(PlayScene.LaterRun);
+        s.T.Run(2);
+        s.Session.GameStart();
+        s.Session.GfishGenerator(new Vector3(0.6f, 0f, 0f), false);
+        s.T.Run(60);
+        var digits = s.Session.CountTx!.GetComponent<CountText>()!;
+        var distance = s.Panel.Child(UICtrl.DistanceChild).GetComponent<Text>()!;
+
+        Swim(s, legStart);
+        string timerBefore = digits.tx;
+        long allocated = Swim(s, legStart);
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(lastDistance, distance.Content);
+        Assert.NotEqual(timerBefore, digits.tx);
+    }
+
+    [Theory]
+    [InlineData(180f, "180.00")]
+    [InlineData(59.99f, "59.99")]
+    [InlineData(9.5f, "9.50")]
+    [InlineData(0.29f, "0.29")]
+    [InlineData(0f, "0.00")]
+    [InlineData(200f, "200.00")]
+    [InlineData(-0.01f, "-0.01")]
+    public void The_timer_table_writes_what_the_timer_writes(float r, string shown) => Assert.Equal(shown, TimerTexts.Of(r));
+
+    [Fact]
+    public void Every_hundredth_of_a_run_comes_from_the_table_as_the_timer_writes_it_without_garbage()
+    {
+        _ = TimerTexts.Of(1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int differing = 0;
+        for (int i = 0; i <= TimerTexts.Hundredths; i++)
+            if (!ReferenceEquals(TimerTexts.Of(i / 100f), TimerTexts.Of(i / 100f))) differing++;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(0, differing);
+        for (int i = 0; i <= TimerTexts.Hundredths; i += 7) Assert.Equal(GameController.TimerText(i / 100f), TimerTexts.Of(i / 100f));
+    }
+
+    /// <summary>Swims a leg from <paramref name="legStart"/> distance units for <see cref="Frames"/> frames; returns the bytes the frames allocated.</summary>
+    private static long Swim(PlayScene s, float legStart)
+    {
+        s.Session.mile = s.Session.acc_mile + legStart;
+        long allocated = 0;
+        for (int i = 0; i < Frames; i++)
+        {
+            s.Session.mile += Stroke;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            s.T.Run();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return allocated;
+    }
+}
