@@ -19,10 +19,13 @@ internal sealed class SolidContacts
     {
         this.queue = queue;
         var manager = world.ContactManager;
-        manager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
+        manager.ContactFilter = Solid;
         manager.BeginContact = Begin;
         manager.EndContact = End;
     }
+
+    /// <summary>Only two solid fixtures make a contact; the broad phase drops every other pair early by the same rule.</summary>
+    internal static bool Solid(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor;
 
     private bool Begin(Contact contact)
     {
