@@ -25,7 +25,10 @@ internal sealed class SolidContacts
     }
 
     /// <summary>Only two solid fixtures make a contact; the broad phase drops every other pair early by the same rule.</summary>
-    internal static bool Solid(Fixture a, Fixture b) => !a.IsSensor && !b.IsSensor;
+    internal static bool Solid(Fixture a, Fixture b) => Solid(a) && Solid(b);
+
+    /// <summary>A trigger's fixture never makes a contact.</summary>
+    internal static bool Solid(Fixture fixture) => !fixture.IsSensor;
 
     private bool Begin(Contact contact)
     {

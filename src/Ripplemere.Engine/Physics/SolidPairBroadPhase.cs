@@ -11,7 +11,8 @@ namespace Ripplemere.Engine.Physics;
 /// never push one another makes hundreds of such pairs every step, and sorting them cost a quarter of
 /// the frame. A pair is dropped only for reasons the contact manager would drop it for, checked at the
 /// same moment (same body, no dynamic body, layers that ignore each other, a trigger), so the contacts
-/// made, and their order, are the same. The tree and its queries are Aether's own.
+/// made, and their order, are the same. A trigger that moved does not look for pairs at all. The tree and
+/// its queries are Aether's own.
 /// </summary>
 public sealed class SolidPairBroadPhase : IBroadPhase
 {
@@ -70,6 +71,8 @@ public sealed class SolidPairBroadPhase : IBroadPhase
             queryProxyId = moveBuffer[i];
             if (queryProxyId == NullProxy) continue;
             queryFixture = tree.GetUserData(queryProxyId).Fixture;
+            // A trigger pairs with nothing, so a moved trigger need not even look.
+            if (!SolidContacts.Solid(queryFixture)) continue;
             var fat = tree.GetFatAABB(queryProxyId);
             tree.Query(gather, ref fat);
         }
