@@ -38,6 +38,12 @@ public abstract class Component
     /// <summary>Awoken but not started because it was disabled or inactive: it starts once it is enabled and active again.</summary>
     internal bool WaitingToStart;
 
+    /// <summary>Its owner calls its update in a loop of its own (<see cref="Game.HandOverUpdates"/>).</summary>
+    internal bool UpdateHandedOver;
+
+    /// <summary>Its type overrides a trigger or collision call; the others are not called for contacts.</summary>
+    internal bool HearsContacts;
+
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject => gameObject ?? throw new InvalidOperationException("component is not attached");
 
@@ -60,6 +66,9 @@ public abstract class Component
 
     /// <summary>True while the component gets frame calls: enabled, on an active live object.</summary>
     public bool IsActiveAndEnabled => enabled && gameObject is { IsDestroyed: false, IsLive: true } && gameObject.ActiveInHierarchy;
+
+    /// <summary>True when the frame loop would call <see cref="Update"/> now: started, enabled, on an active live object.</summary>
+    public bool IsUpdating => Started && IsActiveAndEnabled;
 
     internal void Attach(GameObject owner) => gameObject = owner;
 

@@ -57,7 +57,7 @@ internal sealed class ContactQueue
         for (int i = 0, n = components.Count; i < n && !obj.IsDestroyed; i++)
         {
             var c = components[i];
-            if (!c.Awoken) continue;
+            if (!c.Awoken || !c.HearsContacts) continue;
             try
             {
                 switch (kind)

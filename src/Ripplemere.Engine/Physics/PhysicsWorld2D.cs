@@ -33,7 +33,7 @@ public sealed class PhysicsWorld2D
     public PhysicsWorld2D()
     {
         Array.Fill(collisionMasks, uint.MaxValue);
-        World = new World(AetherVector2.Zero);
+        World = new World(new SolidPairBroadPhase()) { Gravity = AetherVector2.Zero };
         solids = new SolidContacts(World, queue);
         triggers = new TriggerTracker(this, queue);
     }

@@ -19,10 +19,16 @@ internal sealed class SolidContacts
     {
         this.queue = queue;
         var manager = world.ContactManager;
-        manager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
+        manager.ContactFilter = Solid;
         manager.BeginContact = Begin;
         manager.EndContact = End;
     }
+
+    /// <summary>Only two solid fixtures make a contact; the broad phase drops every other pair early by the same rule.</summary>
+    internal static bool Solid(Fixture a, Fixture b) => Solid(a) && Solid(b);
+
+    /// <summary>A trigger's fixture never makes a contact.</summary>
+    internal static bool Solid(Fixture fixture) => !fixture.IsSensor;
 
     private bool Begin(Contact contact)
     {

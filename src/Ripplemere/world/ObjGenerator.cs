@@ -55,7 +55,10 @@ public sealed partial class ObjGenerator : Component, RecieveInterface
         scroll = GetComponent<ScrollObject>();
     }
 
-    protected override void Update()
+    protected override void Update() => Step();
+
+    /// <summary>The frame's checks; the world's <see cref="TileGrid"/> calls them for the tiles it made.</summary>
+    internal void Step()
     {
         if (world is null) return;
         // Safe travel takes every crayfish and sign away: the tile is drawn again where it stands.

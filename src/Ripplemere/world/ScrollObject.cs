@@ -28,7 +28,10 @@ public sealed class ScrollObject : Component
 
     protected override void Start() => receivers = GameObject.GetComponents<RecieveInterface>().ToArray();
 
-    protected override void Update()
+    protected override void Update() => Step();
+
+    /// <summary>The frame's wrap check; the world's <see cref="TileGrid"/> calls it for the tiles it made.</summary>
+    internal void Step()
     {
         float height = YtPoint - YbPoint;
         float width = XlPoint - XrPoint;

@@ -59,6 +59,7 @@ public sealed class WorldGenerator : Component
     private readonly ObjGenerator?[] tiles = new ObjGenerator?[TileCount];
     private GameController? session;
     private LumenCtrl? lumen;
+    private TileGrid? grid;
 
     /// <summary>The session controller, or null where the world runs without one.</summary>
     public GameController? Session => session ??= GameCtrl?.GetComponent<GameController>();
@@ -79,6 +80,8 @@ public sealed class WorldGenerator : Component
     protected override void Start()
     {
         if (obj is null) return;
+        // Made first, so that it runs the tiles' checks where their own updates stood in the frame.
+        grid = GameObject.AddComponent<TileGrid>();
         for (int x = 0; x < BirthPoint; x++)
             for (int y = 0; y < BirthPoint; y++)
             {
@@ -89,6 +92,7 @@ public sealed class WorldGenerator : Component
             }
         for (int n = 0; n < TileCount; n++)
             if (made[n] is { } tile) tile.Transform.SiblingIndex = n;
+        grid.TakeOver();
     }
 
     private void MakeTile(int px, int py)
@@ -104,6 +108,7 @@ public sealed class WorldGenerator : Component
             content.sarch_flg = true;
         }
         if (new_obj.GetComponent<ScrollObject>() is { } scroll) scroll.num = num;
+        grid!.Add(new_obj);
         made[num] = new_obj;
         tiles[num] = content;
     }

@@ -1,0 +1,123 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Ripplemere.Engine.Physics;
+
+/// <summary>
+/// Aether's dynamic-tree broad phase, with one difference: when it gathers the new pairs of the proxies
+/// that moved, it keeps only those that could become a contact. Aether's own broad phase keeps every
+/// overlap and sorts them all before the contact manager throws most away: a school of goldfish that
+/// never push one another makes hundreds of such pairs every step, and sorting them cost a quarter of
+/// the frame. A pair is dropped only for reasons the contact manager would drop it for, checked at the
+/// same moment (same body, no dynamic body, layers that ignore each other, a trigger), so the contacts
+/// made, and their order, are the same. A trigger that moved does not look for pairs at all. The tree and
+/// its queries are Aether's own.
+/// </summary>
+public sealed class SolidPairBroadPhase : IBroadPhase
+{
+    private const int NullProxy = -1;
+
+    private readonly DynamicTree<FixtureProxy> tree = new();
+    private readonly BroadPhaseQueryCallback gather;
+    private int[] moveBuffer = new int[16];
+    private int moveCount;
+    // A pair as one number, larger id high: sorted, they come in Aether's order (by the larger id, then the smaller).
+    private long[] pairBuffer = new long[16];
+    private int pairCount;
+    private int queryProxyId;
+    private Fixture? queryFixture;
+
+    public SolidPairBroadPhase() => gather = Gather;
+
+    public int ProxyCount { get; private set; }
+
+    public int AddProxy(ref AABB aabb)
+    {
+        int id = tree.AddProxy(ref aabb);
+        ProxyCount++;
+        BufferMove(id);
+        return id;
+    }
+
+    public void RemoveProxy(int proxyId)
+    {
+        for (int i = 0; i < moveCount; i++)
+            if (moveBuffer[i] == proxyId) moveBuffer[i] = NullProxy;
+        ProxyCount--;
+        tree.RemoveProxy(proxyId);
+    }
+
+    public void MoveProxy(int proxyId, ref AABB aabb, Vector2 displacement)
+    {
+        if (tree.MoveProxy(proxyId, ref aabb, displacement)) BufferMove(proxyId);
+    }
+
+    public void TouchProxy(int proxyId) => BufferMove(proxyId);
+
+    public void GetFatAABB(int proxyId, out AABB aabb) => tree.GetFatAABB(proxyId, out aabb);
+
+    public void SetProxy(int proxyId, ref FixtureProxy proxy) => tree.SetUserData(proxyId, proxy);
+
+    public FixtureProxy GetProxy(int proxyId) => tree.GetUserData(proxyId);
+
+    public bool TestOverlap(int proxyIdA, int proxyIdB) => tree.TestFatAABBOverlap(proxyIdA, proxyIdB);
+
+    public void UpdatePairs(BroadphaseDelegate callback)
+    {
+        pairCount = 0;
+        for (int i = 0; i < moveCount; i++)
+        {
+            queryProxyId = moveBuffer[i];
+            if (queryProxyId == NullProxy) continue;
+            queryFixture = tree.GetUserData(queryProxyId).Fixture;
+            // A trigger pairs with nothing, so a moved trigger need not even look.
+            if (!SolidContacts.Solid(queryFixture)) continue;
+            var fat = tree.GetFatAABB(queryProxyId);
+            tree.Query(gather, ref fat);
+        }
+        queryFixture = null;
+        moveCount = 0;
+        Array.Sort(pairBuffer, 0, pairCount);
+        for (int i = 0; i < pairCount; i++)
+        {
+            long pair = pairBuffer[i];
+            if (i > 0 && pair == pairBuffer[i - 1]) continue;
+            callback((int)(pair & 0xFFFFFFFF), (int)(pair >> 32));
+        }
+    }
+
+    public void Query(BroadPhaseQueryCallback callback, ref AABB aabb) => tree.Query(callback, ref aabb);
+
+    public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => tree.RayCast(callback, ref input);
+
+    public void ShiftOrigin(Vector2 newOrigin) => tree.ShiftOrigin(newOrigin);
+
+    private bool Gather(int proxyId)
+    {
+        if (proxyId == queryProxyId) return true;
+        var a = queryFixture!;
+        var b = tree.GetUserData(proxyId).Fixture;
+        if (!CanTouch(a, b)) return true;
+        if (pairCount == pairBuffer.Length) Array.Resize(ref pairBuffer, pairCount * 2);
+        int low = Math.Min(proxyId, queryProxyId), high = Math.Max(proxyId, queryProxyId);
+        pairBuffer[pairCount++] = ((long)high << 32) | (uint)low;
+        return true;
+    }
+
+    /// <summary>False for a pair Aether's contact manager would never make a contact of, whatever else holds.</summary>
+    private static bool CanTouch(Fixture a, Fixture b)
+    {
+        if (a.Body == b.Body) return false;
+        if (a.Body.BodyType != BodyType.Dynamic && b.Body.BodyType != BodyType.Dynamic) return false;
+        if (!SolidContacts.Solid(a, b)) return false;
+        if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup) return a.CollisionGroup > 0;
+        return (a.CollidesWith & b.CollisionCategories) != Category.None && (b.CollidesWith & a.CollisionCategories) != Category.None;
+    }
+
+    private void BufferMove(int proxyId)
+    {
+        if (moveCount == moveBuffer.Length) Array.Resize(ref moveBuffer, moveCount * 2);
+        moveBuffer[moveCount++] = proxyId;
+    }
+}

@@ -1,0 +1,84 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using Ripplemere.Engine.Physics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Ripplemere.Tests.Engine;
+
+/// <summary>
+/// The broad phase that drops hopeless pairs early must make the very contacts, in the very order, that
+/// Aether's own makes: the same crowd is stepped in two worlds, one with each, and compared step by step.
+/// </summary>
+public class SolidPairBroadPhaseTests
+{
+    /// <summary>A crowd: dynamic circles (a share of them triggers, a share on a layer that ignores itself), resting boxes, a drifting kinematic bar.</summary>
+    [Theory]
+    [InlineData(40, 0.0f, 0.5f, 1, true)]
+    [InlineData(40, 0.3f, 0.0f, 2, true)]
+    [InlineData(60, 0.2f, 0.7f, 3, true)]
+    [InlineData(25, 1.0f, 0.0f, 4, false)]
+    public void Contacts_and_motion_are_the_same_as_with_Aethers_own_broad_phase(int circles, float triggerShare, float schoolShare, int seed, bool bumps)
+    {
+        var reference = Crowd(new AetherWorld(AetherVector2.Zero), circles, triggerShare, schoolShare, seed);
+        var filtered = Crowd(new AetherWorld(new SolidPairBroadPhase()) { Gravity = AetherVector2.Zero }, circles, triggerShare, schoolShare, seed);
+        int touches = 0;
+
+        for (int step = 0; step < 240; step++)
+        {
+            reference.Step(1f / 50f);
+            filtered.Step(1f / 50f);
+            Assert.Equal(Contacts(reference), Contacts(filtered));
+            Assert.Equal(Poses(reference), Poses(filtered));
+            foreach (var c in Contacts(filtered)) if (c.Touching) touches++;
+        }
+        // The crowd really bumps into itself, or the comparison would prove little; triggers alone never touch.
+        Assert.Equal(bumps, touches > 100);
+    }
+
+    private const Category School = Category.Cat10;
+
+    private static AetherWorld Crowd(AetherWorld world, int circles, float triggerShare, float schoolShare, int seed)
+    {
+        var random = new Random(seed);
+        world.ContactManager.ContactFilter = static (a, b) => !a.IsSensor && !b.IsSensor;
+        for (int i = 0; i < circles; i++)
+        {
+            var body = world.CreateBody(new AetherVector2((float)random.NextDouble() * 6f - 3f, (float)random.NextDouble() * 6f - 3f), 0f, BodyType.Dynamic);
+            body.IgnoreCCD = true;
+            body.LinearVelocity = new AetherVector2((float)random.NextDouble() * 4f - 2f, (float)random.NextDouble() * 4f - 2f);
+            var fixture = body.CreateCircle(0.2f + (float)random.NextDouble() * 0.2f, 1f);
+            fixture.Tag = i;
+            fixture.IsSensor = random.NextDouble() < triggerShare;
+            if (random.NextDouble() < schoolShare)
+            {
+                fixture.CollisionCategories = School;
+                fixture.CollidesWith = Category.All & ~School;
+            }
+        }
+        for (int i = 0; i < 8; i++)
+        {
+            var wall = world.CreateBody(new AetherVector2(-3.5f + i, i % 2 == 0 ? -3.5f : 3.5f));
+            wall.CreateRectangle(0.9f, 0.9f, 1f, AetherVector2.Zero).Tag = 1000 + i;
+        }
+        var bar = world.CreateBody(new AetherVector2(-4f, 0f), 0f, BodyType.Kinematic);
+        bar.LinearVelocity = new AetherVector2(0.5f, 0f);
+        bar.CreateRectangle(0.3f, 5f, 1f, AetherVector2.Zero).Tag = 2000;
+        return world;
+    }
+
+    private static List<(object? A, object? B, bool Touching)> Contacts(AetherWorld world)
+    {
+        var list = new List<(object?, object?, bool)>();
+        for (var c = world.ContactList.Next; c != world.ContactList; c = c.Next)
+            list.Add((c.FixtureA.Tag, c.FixtureB.Tag, c.IsTouching));
+        return list;
+    }
+
+    private static List<(float, float, float)> Poses(AetherWorld world)
+    {
+        var list = new List<(float, float, float)>();
+        foreach (var body in world.BodyList) list.Add((body.Position.X, body.Position.Y, body.Rotation));
+        return list;
+    }
+}
