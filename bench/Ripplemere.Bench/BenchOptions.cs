@@ -6,7 +6,7 @@ namespace Ripplemere.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: Ripplemere.Bench --frames N [--scene NAME] [--seed S] [--school N] [--window]\n" +
+        "usage: Ripplemere.Bench --frames N [--scene NAME] [--seed S] [--school N] [--window [--size WxH]]\n" +
         "       Ripplemere.Bench --store-writes\n" +
         "       Ripplemere.Bench --monkey [--minutes M] [--seed S]";
 
@@ -15,7 +15,7 @@ public sealed class BenchOptions
 
     private static readonly Dictionary<string, (BenchMode Mode, string[] Options)> Modes = new()
     {
-        ["--frames"] = (BenchMode.Frames, ["--frames", "--scene", "--seed", "--school", "--window"]),
+        ["--frames"] = (BenchMode.Frames, ["--frames", "--scene", "--seed", "--school", "--window", "--size"]),
         ["--store-writes"] = (BenchMode.StoreWrites, ["--store-writes"]),
         ["--monkey"] = (BenchMode.Monkey, ["--monkey", "--minutes", "--seed"]),
     };
@@ -40,6 +40,9 @@ public sealed class BenchOptions
 
     /// <summary>Run the frames in the real window instead of headless.</summary>
     public bool Window { get; private init; }
+
+    /// <summary>The window's size in pixels for <see cref="Window"/>; the game's own default when not given.</summary>
+    public (int Width, int Height)? Size { get; private init; }
 
     /// <summary>Simulated minutes the monkey plays.</summary>
     public double Minutes { get; private init; } = 1;
@@ -89,10 +92,13 @@ public sealed class BenchOptions
         }
         int frames = 0, seed = 1, school = 0;
         double minutes = 1;
+        (int, int) size = default;
         error = Read(given, "--frames", TryPositive, "a whole number above 0", ref frames)
             ?? Read(given, "--seed", TryWhole, "a whole number", ref seed)
             ?? Read(given, "--school", TryPositive, "a whole number above 0", ref school)
             ?? Read(given, "--minutes", TryMinutes, $"a number above 0 and at most {MaxMinutes}", ref minutes)
+            ?? Read(given, "--size", TrySize, "a width and height in pixels such as 1080x1920", ref size)
+            ?? (given.ContainsKey("--size") && !given.ContainsKey("--window") ? "--size needs --window" : null)
             ?? "";
         if (error.Length > 0) return null;
         return new BenchOptions
@@ -103,6 +109,7 @@ public sealed class BenchOptions
             Seed = seed,
             School = given.ContainsKey("--school") ? school : null,
             Window = given.ContainsKey("--window"),
+            Size = given.ContainsKey("--size") ? size : null,
             Minutes = minutes,
         };
     }
@@ -119,6 +126,15 @@ public sealed class BenchOptions
 
     private static bool TryPositive(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    private static bool TrySize(string text, out (int Width, int Height) value)
+    {
+        var parts = text.Split('x');
+        value = default;
+        if (parts.Length != 2 || !TryPositive(parts[0], out int width) || !TryPositive(parts[1], out int height)) return false;
+        value = (width, height);
+        return true;
+    }
 
     private static bool TryMinutes(string text, out double value) =>
         double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out value)

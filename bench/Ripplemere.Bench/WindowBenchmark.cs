@@ -39,11 +39,24 @@ public static class WindowBenchmark
         {
             BeforeFrame = swim is null ? null : swim.BeforeFrame,
             Meter = new FrameMeter(false, WarmUpFrames),
+            Window = new WindowKeeper(WindowSettings(options), null, log),
         };
         int status = host.Run(options.Scene, GameSetup.AllTexts());
         var meter = host.Meter;
         Console.WriteLine(new FrameReport(WarmUpFrames, meter.FramesPerSecond, meter.Percentile(0.5), meter.Percentile(0.99),
             meter.MaxMilliseconds, meter.BytesPerFrame, meter.CpuMillisecondsPerFrame));
         return status;
+    }
+
+    /// <summary>The game's default window, or the size asked for; nothing is read from or written to the player's settings.</summary>
+    private static DesktopSettings WindowSettings(BenchOptions options)
+    {
+        var settings = new DesktopSettings();
+        if (options.Size is var (width, height))
+        {
+            settings.WindowWidth = width;
+            settings.WindowHeight = height;
+        }
+        return settings;
     }
 }

@@ -120,11 +120,13 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             // A window destroyed from outside must not be drawn into again.
             if (closing.Requested) break;
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.Black);
+            // A picture that fills the window takes the world's background from the clear itself, which spares a whole-picture pass.
+            bool fills = box.Width == Raylib.GetRenderWidth() && box.Height == Raylib.GetRenderHeight();
+            Raylib.ClearBackground(straight is not null && fills ? WorldRenderer.Background(straight) : Color.Black);
             PictureArea.Begin(box);
             // Every picture, text and plain colour below is premultiplied: one blend mode, so raylib's batch is not cut at each change.
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            if (straight is not null) world.DrawStraight(game, straight, box.Width, box.Height);
+            if (straight is not null) world.DrawStraight(game, straight, box.Width, box.Height, backgroundDrawn: fills);
             else shown?.DrawTo(new Rectangle(0, 0, box.Width, box.Height));
             ui.Origin = new System.Numerics.Vector2(box.X, box.Y);
             ui.Draw(game);
@@ -153,10 +155,12 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
 
     /// <summary>
     /// The main camera when its view is shown pixel for pixel, unblurred: then it is drawn straight into the
-    /// picture, which spares a target and a whole-picture copy. Null when it needs a target, or there is no camera.
+    /// picture, which spares a target, its clear and a whole-picture copy. A target of the picture's own size
+    /// (the low-resolution camera's on screens up to 1024 pixels high) would be copied one pixel to one pixel,
+    /// which shows the same. Null when the view is reduced or blurred, or there is no camera.
     /// </summary>
     private Camera? StraightWorld(Letterbox box) =>
-        Camera.Main(game) is { TargetTexture: null } camera && !BlurPass.Shows(camera.BlurStrength) && WorldSize(camera, box) == (box.Width, box.Height)
+        Camera.Main(game) is { } camera && !BlurPass.Shows(camera.BlurStrength) && WorldSize(camera, box) == (box.Width, box.Height)
             ? camera
             : null;
 

@@ -25,15 +25,19 @@ public sealed class WorldRenderer(TextureCache textures)
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Draws the view straight into what is being drawn now, <paramref name="width"/> × <paramref name="height"/> from its top-left, in the premultiplied blend.</summary>
-    public void DrawStraight(Game game, Camera camera, int width, int height)
+    /// <summary>
+    /// Draws the view straight into what is being drawn now, <paramref name="width"/> × <paramref name="height"/> from its top-left,
+    /// in the premultiplied blend; over the camera's background unless <paramref name="backgroundDrawn"/> says it is there already.
+    /// </summary>
+    public void DrawStraight(Game game, Camera camera, int width, int height, bool backgroundDrawn)
     {
         // The background is opaque, so covering the area with it is the same as clearing a target with it.
-        Raylib.DrawRectangle(0, 0, width, height, Background(camera));
+        if (!backgroundDrawn) Raylib.DrawRectangle(0, 0, width, height, Background(camera));
         DrawItems(game, camera, width, height);
     }
 
-    private static Raylib_cs.Color Background(Camera camera) => Colors.Straight(camera.BackgroundColor.WithAlpha(1f));
+    /// <summary>The opaque colour the camera's view starts from.</summary>
+    public static Raylib_cs.Color Background(Camera camera) => Colors.Straight(camera.BackgroundColor.WithAlpha(1f));
 
     private void DrawItems(Game game, Camera camera, int width, int height)
     {
@@ -73,6 +77,9 @@ public sealed class WorldRenderer(TextureCache textures)
 
     private void DrawSprite(SpriteRenderer renderer, View view)
     {
+        // A clear tint adds nothing in the premultiplied blend: the bright puddle's darkness overlay covers the view that way.
+        var tint = Colors.Premultiplied(renderer.Color);
+        if (tint.A == 0) return;
         var sprite = renderer.Sprite!;
         var t = renderer.Transform;
         var scale = t.LossyScale;
@@ -96,7 +103,7 @@ public sealed class WorldRenderer(TextureCache textures)
             new Rectangle(at.X, at.Y, width, height),
             new Vector2(pivotX * width, pivotY * height),
             -t.Rotation,
-            Colors.Premultiplied(renderer.Color));
+            tint);
     }
 
     private void DrawParticles(ParticleEmitter emitter, View view)
@@ -106,8 +113,8 @@ public sealed class WorldRenderer(TextureCache textures)
         {
             var at = view.ToTarget(emitter.WorldPosition(p));
             float size = p.Size * view.PixelsPerUnit;
-            if (!view.MayShow(at, 2f * size)) continue;
             var color = Colors.Premultiplied(p.Color);
+            if (color.A == 0 || !view.MayShow(at, 2f * size)) continue;
             if (picture is { } pic)
             {
                 Raylib.DrawTexturePro(pic.Texture, new Rectangle(pic.X, pic.Y, pic.Width, pic.Height), new Rectangle(at.X, at.Y, size, size),

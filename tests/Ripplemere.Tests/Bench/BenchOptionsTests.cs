@@ -68,5 +68,21 @@ public sealed class BenchOptionsTests
         else Assert.Contains(error, message);
     }
 
+    [Theory]
+    [InlineData("--frames 10 --window --size 1080x1920", 1080, 1920, null)]
+    [InlineData("--frames 10 --window", 0, 0, null)]
+    [InlineData("--frames 10 --size 1080x1920", 0, 0, "--size needs --window")]
+    [InlineData("--frames 10 --window --size 1080", 0, 0, "--size needs a width and height in pixels")]
+    [InlineData("--frames 10 --window --size 0x1920", 0, 0, "--size needs a width and height in pixels")]
+    [InlineData("--frames 10 --window --size 1080x1920x2", 0, 0, "--size needs a width and height in pixels")]
+    [InlineData("--monkey --size 1080x1920", 0, 0, "'--size' does not go with --monkey")]
+    public void The_window_size_goes_with_the_window_mode(string line, int width, int height, string? error)
+    {
+        var options = BenchOptions.TryParse(Split(line), out var message);
+
+        if (error is not null) Assert.Contains(error, message);
+        else Assert.Equal(width == 0 ? null : (width, height), options!.Size);
+    }
+
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }
