@@ -34,6 +34,8 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
     public int Run(string firstScene, IEnumerable<string> texts)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // The glyphs need no window: they are rasterised while it opens, on a thread of their own (the pool is painting pictures).
+        var rasterising = Task.Factory.StartNew(() => FontSet.Rasterise(texts), TaskCreationOptions.LongRunning);
         // No HighDPI flag: on Linux it breaks the window's sizes after a resize.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Window.Width, Window.Height, "Ripplemere");
@@ -51,7 +53,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             using var closing = new CloseRequests(log);
             using var events = XEventWatcher.Open(log);
             closing.GuardWindow(events);
-            int status = Loop(firstScene, texts, closing, events);
+            int status = Loop(firstScene, rasterising.Result, closing, events);
             closing.Report();
             Window.Closing();
             return status;
@@ -62,9 +64,9 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         }
     }
 
-    private int Loop(string firstScene, IEnumerable<string> texts, CloseRequests closing, XEventWatcher? events)
+    private int Loop(string firstScene, RasterisedFontSet glyphs, CloseRequests closing, XEventWatcher? events)
     {
-        using var fonts = FontSet.Load(texts, log);
+        using var fonts = FontSet.Upload(glyphs, log);
         if (device.IsJapanese && !fonts.HasJapanese)
         {
             device.IsJapanese = false;

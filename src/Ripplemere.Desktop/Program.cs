@@ -1,5 +1,6 @@
 using Ripplemere.Content.Sounds;
 using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Storage;
 using Ripplemere.Session;
 
@@ -71,6 +72,8 @@ public static class Program
         if (progress.Store is SqliteProgressStore saved) SaveNotices.Listen(game, saved);
         // The tunes take a moment to make: they are made while the window opens and the boot scene runs.
         GameSounds.MakeLoopsAhead();
+        // So are the first scene's pictures, side by side.
+        Sprite.PaintAhead(ScenePictures.Of(game, scene));
         var texts = GameSetup.AllTexts().Concat(settings.Notices);
         foreach (var settingsNotice in settings.Notices) game.Notices.Show(settingsNotice);
         if (progress.Notice is { } notice)
