@@ -25,6 +25,14 @@ public sealed class FontSet : IDisposable
 
     public bool HasJapanese => japanese is not null;
 
+    /// <summary>Starts <see cref="Rasterise"/> on threads of its own (the pool paints pictures meanwhile).</summary>
+    public static Task<RasterisedFontSet> StartRasterising(IEnumerable<string> texts)
+    {
+        // raylib is told to keep quiet before its font loader runs; the window is opened at the same level.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+        return Task.Factory.StartNew(() => Rasterise(texts), TaskCreationOptions.LongRunning);
+    }
+
     /// <summary>
     /// Finds the faces and rasterises every character of <paramref name="texts"/> plus printable ASCII, in memory:
     /// the part of loading that needs no window, so that it is done while the window opens.
@@ -32,10 +40,15 @@ public sealed class FontSet : IDisposable
     public static RasterisedFontSet Rasterise(IEnumerable<string> texts)
     {
         var all = Codepoints(texts);
+        // The two faces are found and rasterised side by side.
+        var japaneseFace = Task.Factory.StartNew(() =>
+        {
+            var path = FontFinder.Japanese();
+            return (Path: path, Font: path is null ? null : GameFont.Rasterise(path, all, PixelSize));
+        }, TaskCreationOptions.LongRunning);
         var latinPath = FontFinder.Latin();
         var latin = latinPath is null ? null : GameFont.Rasterise(latinPath, all.Where(c => c < 0x2E80).ToList(), PixelSize);
-        var japanesePath = FontFinder.Japanese();
-        var japanese = japanesePath is null ? null : GameFont.Rasterise(japanesePath, all, PixelSize);
+        var (japanesePath, japanese) = japaneseFace.GetAwaiter().GetResult();
         return new RasterisedFontSet(all, latin, japanese, japanesePath);
     }
 

@@ -15,4 +15,12 @@ public sealed unsafe class RasterisedFont(Image atlas, GlyphInfo* glyphs, Rectan
 
     public int PixelSize { get; } = pixelSize;
 
+
+    /// <summary>Frees the atlas and the glyphs when they are not to be uploaded after all.</summary>
+    public void Free()
+    {
+        Raylib.UnloadImage(Atlas);
+        Raylib.UnloadFontData(Glyphs, GlyphCount);
+        Raylib.MemFree(Recs);
+    }
 }
