@@ -63,7 +63,7 @@ public static class Program
         var settings = LoadSettings(device, log, out var settingsFile);
         var keeper = new WindowKeeper(settings, settingsFile, log);
         // Opening the window takes a good part of the start: the saved progress, the game and the fonts are made meanwhile.
-        var texts = GameSetup.AllTexts().Concat(settings.Notices).ToList();
+        var texts = GameSetup.AllTexts().Concat(settings.Notices);
         var glyphs = FontSet.StartRasterising(texts);
         var starting = Task.Factory.StartNew(() => Prepare(dataDirectory, device, options.Seed, scene, log), TaskCreationOptions.LongRunning);
         using var window = GameWindow.Open(keeper, log);
@@ -91,11 +91,13 @@ public static class Program
     }
 
     /// <summary>
-    /// Opens the saved progress and, unless another copy of the game holds it, makes the game with it and starts
-    /// its tunes and its first scene's pictures on worker threads. Runs while the window opens.
+    /// Starts the tunes, opens the saved progress and, unless another copy of the game holds it, makes the game with it
+    /// and starts its first scene's pictures, all on worker threads. Runs while the window opens.
     /// </summary>
     private static (OpenedProgress Progress, Game? Game) Prepare(string dataDirectory, DesktopDevice device, int? seed, string scene, StderrLog log)
     {
+        // The tunes take the longest to make: they are begun first, and made while the window opens and the boot scene runs.
+        GameSounds.MakeLoopsAhead();
         var progress = new ProgressStoreOpener(() => DateTime.Now).Open(dataDirectory);
         if (progress.AnotherCopyRunning) return (progress, null);
         var game = new Game(progress.Store, device, seed ?? Random.Shared.Next(), log);
@@ -107,9 +109,7 @@ public static class Program
         };
         GameSetup.Register(game);
         if (progress.Store is SqliteProgressStore saved) SaveNotices.Listen(game, saved);
-        // The tunes take a moment to make: they are made while the window opens and the boot scene runs.
-        GameSounds.MakeLoopsAhead();
-        // So are the first scene's pictures, side by side.
+        // The first scene's pictures are painted side by side while the window opens.
         Sprite.PaintAhead(ScenePictures.Of(game, scene));
         return (progress, game);
     }

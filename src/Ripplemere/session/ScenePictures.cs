@@ -17,7 +17,8 @@ public static class ScenePictures
         // The boot scene shows the dusk water and begins loading the title in its first frame.
         SceneNames.Preload => [ScreenArt.DuskWater(game), .. TitleScene.Pictures(game)],
         SceneNames.Title => TitleScene.Pictures(game),
-        SceneNames.Main => MainScene.Pictures(game).SelectMany(group => group),
+        // The play scene's first frame also shows the plants of the tiles around the leader.
+        SceneNames.Main => [.. MainScene.Pictures(game).SelectMany(group => group), .. WorldArt.ScatteredPlants(game)],
         _ => [],
     };
 }
