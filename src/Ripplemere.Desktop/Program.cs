@@ -53,6 +53,13 @@ public static class Program
             log.Error("no home directory to keep progress in: give one with --data-dir DIR");
             return 1;
         }
+        // The directory is claimed before anything shows: a second copy on it stops here.
+        var claim = ProgressStoreOpener.Claim(dataDirectory);
+        if (claim.AnotherCopyRunning)
+        {
+            log.Error("Ripplemere is already running with this data directory");
+            return 1;
+        }
         // Without a display raylib ends the whole process, so the reason is told first.
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -65,16 +72,11 @@ public static class Program
         // Opening the window takes a good part of the start: the saved progress, the game and the fonts are made meanwhile.
         var texts = GameSetup.AllTexts().Concat(settings.Notices);
         var glyphs = FontSet.StartRasterising(texts);
-        var starting = Task.Factory.StartNew(() => Prepare(dataDirectory, device, options.Seed, scene, log), TaskCreationOptions.LongRunning);
+        var starting = Task.Factory.StartNew(() => Prepare(claim, device, options.Seed, scene, log), TaskCreationOptions.LongRunning);
         using var window = GameWindow.Open(keeper, log);
         var (progress, game) = starting.GetAwaiter().GetResult();
         using var _ = progress;
-        if (progress.AnotherCopyRunning)
-        {
-            log.Error("Ripplemere is already running with this data directory");
-            return 1;
-        }
-        if (window is null || game is null) return 1;
+        if (window is null) return 1;
         foreach (var settingsNotice in settings.Notices) game.Notices.Show(settingsNotice);
         if (progress.Notice is { } notice)
         {
@@ -91,16 +93,16 @@ public static class Program
     }
 
     /// <summary>
-    /// Starts the tunes, opens the saved progress and, unless another copy of the game holds it, makes the game with it
-    /// and starts its first scene's pictures, all on worker threads. Runs while the window opens.
+    /// Starts the tunes, opens the saved progress of the claimed directory, makes the game with it and starts its first
+    /// scene's pictures, all on worker threads. Runs while the window opens.
     /// </summary>
-    private static (OpenedProgress Progress, Game? Game) Prepare(string dataDirectory, DesktopDevice device, int? seed, string scene, StderrLog log)
+    private static (OpenedProgress Progress, Game Game) Prepare(DirectoryClaim claim, DesktopDevice device, int? seed, string scene, StderrLog log)
     {
         // The tunes take the longest to make: they are begun first, and made while the window opens and the boot scene runs.
         GameSounds.MakeLoopsAhead();
-        var progress = new ProgressStoreOpener(() => DateTime.Now).Open(dataDirectory);
-        if (progress.AnotherCopyRunning) return (progress, null);
-        var game = new Game(progress.Store, device, seed ?? Random.Shared.Next(), log);
+        var progress = new ProgressStoreOpener(() => DateTime.Now).Open(claim);
+        var store = progress.Store ?? throw new InvalidOperationException("a claimed data directory has a store");
+        var game = new Game(store, device, seed ?? Random.Shared.Next(), log);
         var reported = new HashSet<string>(StringComparer.Ordinal);
         // One report per distinct fault: a fault in an update would otherwise fill the log sixty times a second.
         game.ExceptionHandler = e =>
