@@ -28,5 +28,4 @@ public sealed class ScenePicturesTests
             Assert.True(oneByOne[i].Image.Rgba.AsSpan().SequenceEqual(ahead[i].Image.Rgba), ahead[i].Name);
         }
     }
-
 }
