@@ -33,38 +33,29 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
     /// <summary>Opens the window, runs <paramref name="firstScene"/> until the window closes, the game quits or the frames run out; returns the exit status.</summary>
     public int Run(string firstScene, IEnumerable<string> texts)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // No HighDPI flag: on Linux it breaks the window's sizes after a resize.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(Window.Width, Window.Height, "Ripplemere");
-        if (!Raylib.IsWindowReady())
-        {
-            log.Error("cannot open a window");
-            return 1;
-        }
-        try
-        {
-            Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
-            Raylib.SetWindowMinSize(Letterbox.AspectWidth * 10, Letterbox.AspectHeight * 10);
-            Window.Opened();
-            using var closing = new CloseRequests(log);
-            using var events = XEventWatcher.Open(log);
-            closing.GuardWindow(events);
-            int status = Loop(firstScene, texts, closing, events);
-            closing.Report();
-            Window.Closing();
-            return status;
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        var glyphs = FontSet.StartRasterising(texts);
+        using var window = GameWindow.Open(Window, log);
+        return window is null ? 1 : RunInOpenWindow(firstScene, glyphs);
     }
 
-    private int Loop(string firstScene, IEnumerable<string> texts, CloseRequests closing, XEventWatcher? events)
+    /// <summary>
+    /// Runs <paramref name="firstScene"/> in the window already open (<see cref="GameWindow.Open"/>), with the fonts' glyphs
+    /// rasterised meanwhile, until the window closes, the game quits or the frames run out; returns the exit status.
+    /// </summary>
+    public int RunInOpenWindow(string firstScene, Task<RasterisedFontSet> glyphs)
     {
-        using var fonts = FontSet.Load(texts, log);
+        using var closing = new CloseRequests(log);
+        using var events = XEventWatcher.Open(log);
+        closing.GuardWindow(events);
+        int status = Loop(firstScene, glyphs.GetAwaiter().GetResult(), closing, events);
+        closing.Report();
+        Window.Closing();
+        return status;
+    }
+
+    private int Loop(string firstScene, RasterisedFontSet glyphs, CloseRequests closing, XEventWatcher? events)
+    {
+        using var fonts = FontSet.Upload(glyphs, log);
         if (device.IsJapanese && !fonts.HasJapanese)
         {
             device.IsJapanese = false;

@@ -25,19 +25,43 @@ public sealed class FontSet : IDisposable
 
     public bool HasJapanese => japanese is not null;
 
-    /// <summary>Finds and loads the faces for every character of <paramref name="texts"/> plus printable ASCII.</summary>
-    public static FontSet Load(IEnumerable<string> texts, IGameLog log)
+    /// <summary>Starts <see cref="Rasterise"/> on threads of its own (the pool paints pictures meanwhile).</summary>
+    public static Task<RasterisedFontSet> StartRasterising(IEnumerable<string> texts)
+    {
+        // raylib is told to keep quiet before its font loader runs; the window is opened at the same level.
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
+        return Task.Factory.StartNew(() => Rasterise(texts), TaskCreationOptions.LongRunning);
+    }
+
+    /// <summary>
+    /// Finds the faces and rasterises every character of <paramref name="texts"/> plus printable ASCII, in memory:
+    /// the part of loading that needs no window, so that it is done while the window opens.
+    /// </summary>
+    public static RasterisedFontSet Rasterise(IEnumerable<string> texts)
     {
         var all = Codepoints(texts);
+        // The two faces are found and rasterised side by side.
+        var japaneseFace = Task.Factory.StartNew(() =>
+        {
+            var path = FontFinder.Japanese();
+            return (Path: path, Font: path is null ? null : GameFont.Rasterise(path, all, PixelSize));
+        }, TaskCreationOptions.LongRunning);
         var latinPath = FontFinder.Latin();
-        var latin = latinPath is null ? null : GameFont.Load(latinPath, all.Where(c => c < 0x2E80).ToList(), PixelSize);
+        var latin = latinPath is null ? null : GameFont.Rasterise(latinPath, all.Where(c => c < 0x2E80).ToList(), PixelSize);
+        var (japanesePath, japanese) = japaneseFace.GetAwaiter().GetResult();
+        return new RasterisedFontSet(all, latin, japanese, japanesePath);
+    }
+
+    /// <summary>Puts rasterised faces on the graphics card; raylib's built-in font stands in for a missing Latin one.</summary>
+    public static FontSet Upload(RasterisedFontSet rasterised, IGameLog log)
+    {
+        var latin = rasterised.Latin is { } latinPixels ? GameFont.Upload(latinPixels) : null;
         if (latin is null)
         {
             log.Info("no usable Latin font found: using raylib's built-in font");
             latin = GameFont.BuiltIn();
         }
-        var japanesePath = FontFinder.Japanese();
-        var japanese = japanesePath is null ? null : GameFont.Load(japanesePath, all, PixelSize);
+        var japanese = rasterised.Japanese is { } japanesePixels ? GameFont.Upload(japanesePixels) : null;
         if (japanese is { GlyphCount: 0 })
         {
             japanese.Dispose();
@@ -45,8 +69,8 @@ public sealed class FontSet : IDisposable
         }
         if (japanese is not null)
         {
-            int missing = all.Count(c => c >= 0x2E80 && !japanese.Has(c));
-            if (missing > 0) log.Info($"{japanesePath} lacks {missing} of the game's Japanese characters");
+            int missing = rasterised.Codepoints.Count(c => c >= 0x2E80 && !japanese.Has(c));
+            if (missing > 0) log.Info($"{rasterised.JapanesePath} lacks {missing} of the game's Japanese characters");
         }
         return new FontSet(latin, japanese);
     }

@@ -49,8 +49,11 @@ public sealed unsafe class GameFont : IDisposable
         return new GameFont(font, owned: false) { ownTexture = font.Texture };
     }
 
-    /// <summary>Loads <paramref name="codepoints"/> from a .ttf/.otf file; null when the file cannot be read as a font.</summary>
-    public static GameFont? Load(string path, IReadOnlyList<int> codepoints, int pixelSize)
+    /// <summary>
+    /// Rasterises <paramref name="codepoints"/> from a .ttf/.otf file into a premultiplied atlas in memory; null when the
+    /// file cannot be read as a font. Needs no window, so it runs on a worker thread while the window opens.
+    /// </summary>
+    public static RasterisedFont? Rasterise(string path, IReadOnlyList<int> codepoints, int pixelSize)
     {
         byte[] data;
         try
@@ -74,17 +77,23 @@ public sealed unsafe class GameFont : IDisposable
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, wanted.Length, pixelSize, Padding, SkylinePacking);
         Premultiply(atlas);
-        var texture = Raylib.LoadTextureFromImage(atlas);
-        Raylib.UnloadImage(atlas);
+        return new RasterisedFont(atlas, glyphs, recs, wanted.Length, pixelSize);
+    }
+
+    /// <summary>Puts a rasterised font's atlas on the graphics card; the font then owns the glyphs and frees them.</summary>
+    public static GameFont Upload(RasterisedFont rasterised)
+    {
+        var texture = Raylib.LoadTextureFromImage(rasterised.Atlas);
+        Raylib.UnloadImage(rasterised.Atlas);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         var loaded = new Font
         {
-            BaseSize = pixelSize,
-            GlyphCount = wanted.Length,
+            BaseSize = rasterised.PixelSize,
+            GlyphCount = rasterised.GlyphCount,
             GlyphPadding = Padding,
             Texture = texture,
-            Recs = recs,
-            Glyphs = glyphs,
+            Recs = rasterised.Recs,
+            Glyphs = rasterised.Glyphs,
         };
         return new GameFont(loaded, owned: true);
     }

@@ -1,5 +1,6 @@
 using Ripplemere.Content.Sounds;
 using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Storage;
 using Ripplemere.Session;
 
@@ -52,31 +53,12 @@ public static class Program
             log.Error("no home directory to keep progress in: give one with --data-dir DIR");
             return 1;
         }
-        using var progress = new ProgressStoreOpener(() => DateTime.Now).Open(dataDirectory);
-        if (progress.AnotherCopyRunning)
+        // The directory is claimed before anything shows: a second copy on it stops here.
+        var claim = ProgressStoreOpener.Claim(dataDirectory);
+        if (claim.AnotherCopyRunning)
         {
             log.Error("Ripplemere is already running with this data directory");
             return 1;
-        }
-        var device = new DesktopDevice(UiLanguage.IsJapanese(options.Language, Environment.GetEnvironmentVariable), log);
-        var game = new Game(progress.Store, device, options.Seed ?? Random.Shared.Next(), log);
-        var reported = new HashSet<string>(StringComparer.Ordinal);
-        // One report per distinct fault: a fault in an update would otherwise fill the log sixty times a second.
-        game.ExceptionHandler = e =>
-        {
-            if (reported.Add(e.ToString())) log.Error(e.ToString());
-        };
-        var settings = LoadSettings(device, log, out var settingsFile);
-        GameSetup.Register(game);
-        if (progress.Store is SqliteProgressStore saved) SaveNotices.Listen(game, saved);
-        // The tunes take a moment to make: they, and the short sounds, are made while the window opens and the boot scene runs.
-        GameSounds.MakeAhead();
-        var texts = GameSetup.AllTexts().Concat(settings.Notices);
-        foreach (var settingsNotice in settings.Notices) game.Notices.Show(settingsNotice);
-        if (progress.Notice is { } notice)
-        {
-            game.Notices.Show(notice);
-            texts = texts.Append(notice);
         }
         // Without a display raylib ends the whole process, so the reason is told first.
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -84,8 +66,54 @@ public static class Program
             log.Error("no display: DISPLAY is not set (start Ripplemere from a desktop session, or under xvfb-run)");
             return 1;
         }
-        var host = new DesktopHost(game, device, log, options, script) { Window = new WindowKeeper(settings, settingsFile, log) };
-        return host.Run(scene, texts);
+        var device = new DesktopDevice(UiLanguage.IsJapanese(options.Language, Environment.GetEnvironmentVariable), log);
+        var settings = LoadSettings(device, log, out var settingsFile);
+        var keeper = new WindowKeeper(settings, settingsFile, log);
+        // Opening the window takes a good part of the start: the saved progress, the game and the fonts are made meanwhile.
+        var texts = GameSetup.AllTexts().Concat(settings.Notices);
+        var glyphs = FontSet.StartRasterising(texts);
+        var starting = Task.Factory.StartNew(() => Prepare(claim, device, options.Seed, scene, log), TaskCreationOptions.LongRunning);
+        using var window = GameWindow.Open(keeper, log);
+        var (progress, game) = starting.GetAwaiter().GetResult();
+        using var _ = progress;
+        if (window is null) return 1;
+        foreach (var settingsNotice in settings.Notices) game.Notices.Show(settingsNotice);
+        if (progress.Notice is { } notice)
+        {
+            game.Notices.Show(notice);
+            // A notice may name a folder with characters that no other text has: then the glyphs are made again with them.
+            if (!glyphs.GetAwaiter().GetResult().Covers(notice))
+            {
+                glyphs.Result.Free();
+                glyphs = FontSet.StartRasterising(texts.Append(notice));
+            }
+        }
+        var host = new DesktopHost(game, device, log, options, script) { Window = keeper };
+        return host.RunInOpenWindow(scene, glyphs);
+    }
+
+    /// <summary>
+    /// Starts the tunes, opens the saved progress of the claimed directory, makes the game with it and starts its first
+    /// scene's pictures, all on worker threads. Runs while the window opens.
+    /// </summary>
+    private static (OpenedProgress Progress, Game Game) Prepare(DirectoryClaim claim, DesktopDevice device, int? seed, string scene, StderrLog log)
+    {
+        // The tunes take the longest to make: they, and the short sounds, are begun first, and made while the window opens and the boot scene runs.
+        GameSounds.MakeAhead();
+        var progress = new ProgressStoreOpener(() => DateTime.Now).Open(claim);
+        var store = progress.Store ?? throw new InvalidOperationException("a claimed data directory has a store");
+        var game = new Game(store, device, seed ?? Random.Shared.Next(), log);
+        var reported = new HashSet<string>(StringComparer.Ordinal);
+        // One report per distinct fault: a fault in an update would otherwise fill the log sixty times a second.
+        game.ExceptionHandler = e =>
+        {
+            if (reported.Add(e.ToString())) log.Error(e.ToString());
+        };
+        GameSetup.Register(game);
+        if (progress.Store is SqliteProgressStore saved) SaveNotices.Listen(game, saved);
+        // The first scene's pictures are painted side by side while the window opens.
+        Sprite.PaintAhead(ScenePictures.Of(game, scene));
+        return (progress, game);
     }
 
     private static int UsageError(string message)

@@ -5,12 +5,16 @@ namespace Ripplemere.Engine.Rendering;
 /// while a scene loads), once per run: unloading it lets the host free its copy on the graphics card,
 /// while the painted pixels are kept, so that a scene needing it again does not paint it again.
 /// <see cref="Generation"/> changes each time it becomes ready anew, so the host knows when to upload it.
+/// Painting may also be started ahead on a worker thread (<see cref="PaintAhead"/>), so that a scene's pictures
+/// are painted side by side while the window opens or the scene loads; the rest of the handle belongs to the game's thread.
 /// </summary>
 public sealed class Sprite
 {
     private readonly Func<PixelImage> paint;
+    private readonly Lock painting = new();
     private PixelImage? image;
-    private PixelImage? painted;
+    private volatile PixelImage? painted;
+    private int aheadQueued;
 
     internal Sprite(string name, Func<PixelImage> paint, float pixelsPerUnit, float pivotX, float pivotY)
     {
@@ -53,9 +57,37 @@ public sealed class Sprite
     public bool Prepare()
     {
         if (image is not null) return false;
-        image = painted ??= paint();
+        image = Painted();
         Generation++;
         return true;
+    }
+
+    /// <summary>
+    /// Starts painting the picture on a worker thread unless it is painted or on its way; <see cref="Prepare"/>
+    /// then takes the result, waiting for it if the painting is still under way. A fault is left for <see cref="Prepare"/>
+    /// to meet again, on the game's thread.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (painted is not null || Interlocked.Exchange(ref aheadQueued, 1) == 1) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static sprite =>
+        {
+            try { sprite.Painted(); }
+            catch (Exception) { /* Prepare paints again and meets the fault where the game handles it. */ }
+        }, this, preferLocal: false);
+    }
+
+    /// <summary>Starts painting each of <paramref name="sprites"/> on worker threads, side by side.</summary>
+    public static void PaintAhead(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites) sprite.PaintAhead();
+    }
+
+    /// <summary>The painted pixels, painted now when no one has painted them yet.</summary>
+    private PixelImage Painted()
+    {
+        if (painted is { } done) return done;
+        lock (painting) return painted ??= paint();
     }
 
     internal void Unload() => image = null;

@@ -25,19 +25,31 @@ public sealed class ProgressStoreOpener
     public static string AnotherCopyNotice(string dataDirectory) =>
         $"Another copy of Ripplemere is already running with {dataDirectory}.";
 
-    public OpenedProgress Open(string dataDirectory)
+    public OpenedProgress Open(string dataDirectory) => Open(Claim(dataDirectory));
+
+    /// <summary>
+    /// The quick first part of opening: the hold on the directory for this copy of the game. A host that does other
+    /// work while the store opens claims first, so that a second copy stops before it shows anything.
+    /// </summary>
+    public static DirectoryClaim Claim(string dataDirectory)
     {
-        DataDirectoryLock? directoryLock;
         try
         {
             Directory.CreateDirectory(dataDirectory);
-            directoryLock = DataDirectoryLock.TryAcquire(dataDirectory);
+            return new DirectoryClaim(dataDirectory, DataDirectoryLock.TryAcquire(dataDirectory), writable: true);
         }
         catch (Exception e) when (IsUnwritable(e))
         {
-            return NotKept(dataDirectory, null);
+            return new DirectoryClaim(dataDirectory, null, writable: false);
         }
-        if (directoryLock is null)
+    }
+
+    /// <summary>Opens the saved progress of a directory claimed with <see cref="Claim"/>.</summary>
+    public OpenedProgress Open(DirectoryClaim claim)
+    {
+        var dataDirectory = claim.DataDirectory;
+        if (!claim.Writable) return NotKept(dataDirectory, null);
+        if (claim.Lock is not { } directoryLock)
         {
             return new OpenedProgress(
                 ProgressOutcome.AnotherCopyRunning, null, AnotherCopyNotice(dataDirectory), null);

@@ -55,6 +55,7 @@ public static class EndingScene
                 .. Enumerable.Range(0, WorldArt.Plants).Select(v => WorldArt.WaterPlant(game, v, 0)),
                 LightArt.LotusPad(game), LightArt.LotusFlower(game, 3), WorldArt.Pebbles(game)],
         ];
+        foreach (var group in groups) Sprite.PaintAhead(group);
         for (int i = 0; i < groups.Length; i++)
         {
             foreach (var sprite in groups[i]) sprite.Prepare();

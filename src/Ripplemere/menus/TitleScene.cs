@@ -3,6 +3,7 @@ using Ripplemere.Content;
 using Ripplemere.Content.Art;
 using Ripplemere.Content.Sounds;
 using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Ui;
 using Ripplemere.Motion;
 using Ripplemere.Session;
@@ -29,9 +30,13 @@ public static class TitleScene
     /// <summary>The menu button in the top right corner; on a 540 × 960 picture its centre is at pixel (480, 60).</summary>
     public static readonly Vector2 MenuButtonPosition = new(420f, 840f);
 
+    /// <summary>The pictures the scene paints while it loads.</summary>
+    public static Sprite[] Pictures(Game game) => [ScreenArt.TitleWater(game), ScreenArt.Halo(game), ScreenArt.Button(game), TitleArt.MenuButton(game)];
+
     public static IEnumerable<float> Build(SceneBuild build)
     {
         var game = build.Game;
+        Sprite.PaintAhead(Pictures(game));
         var water = ScreenArt.TitleWater(game);
         var halo = ScreenArt.Halo(game);
         var button = ScreenArt.Button(game);

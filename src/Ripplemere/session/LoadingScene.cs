@@ -27,6 +27,7 @@ public static class LoadingScene
         var fill = ScreenArt.BarFill(game);
         var frame = ScreenArt.BarFrame(game);
         Sprite[] art = [backdrop, card, halo, track, fill, frame];
+        Sprite.PaintAhead(art);
         for (int i = 0; i < art.Length; i++)
         {
             art[i].Prepare();

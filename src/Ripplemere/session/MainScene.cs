@@ -40,16 +40,8 @@ public static class MainScene
         // Play starts alike whatever led here (the boot scene, the ending, a scene named at start-up):
         // a store the boot scene never prepared would leave the leader a top speed of 0.
         ProgressDefaults.CreateMissing(game.Store, game.Device.Today);
-        Sprite[][] groups =
-        [
-            [PlayArt.Floor(game)],
-            [PlayArt.Darkness(game), PlayArt.Mote(game), PlayArt.Twinkle(game), PlayArt.Chip(game), PlayArt.Aura(game)],
-            [HudArt.MenuButton(game), HudArt.Badge(game), HudArt.GaugeFill(game), HudArt.GaugeFrame(game), HudArt.GaugeWarning(game),
-                HudArt.Flash(game), HudArt.Lily(game, on: false), HudArt.Lily(game, on: true), ScreenArt.Button(game), ScreenArt.QuietButton(game)],
-            [PageArt.Hand(game), PageArt.TouchRing(game), ScreenArt.TipCard(game), PageArt.Card(game, 800, 560)],
-            GuidanceTemplates.TipPicturesByNumber(game).OfType<Sprite>().ToArray(),
-            ResultPanelTemplate.Sprites(game).ToArray(),
-        ];
+        var groups = Pictures(game);
+        foreach (var group in groups) Sprite.PaintAhead(group);
         for (int i = 0; i < groups.Length; i++)
         {
             foreach (var sprite in groups[i]) sprite.Prepare();
@@ -112,6 +104,18 @@ public static class MainScene
         build.AddRoot(GuidanceTemplates.Opener(game, hub, ui));
         yield return 1f;
     }
+
+    /// <summary>The scene's pictures in the groups it prepares them in, one group a step of the load.</summary>
+    public static Sprite[][] Pictures(Game game) =>
+        [
+            [PlayArt.Floor(game)],
+            [PlayArt.Darkness(game), PlayArt.Mote(game), PlayArt.Twinkle(game), PlayArt.Chip(game), PlayArt.Aura(game)],
+            [HudArt.MenuButton(game), HudArt.Badge(game), HudArt.GaugeFill(game), HudArt.GaugeFrame(game), HudArt.GaugeWarning(game),
+                HudArt.Flash(game), HudArt.Lily(game, on: false), HudArt.Lily(game, on: true), ScreenArt.Button(game), ScreenArt.QuietButton(game)],
+            [PageArt.Hand(game), PageArt.TouchRing(game), ScreenArt.TipCard(game), PageArt.Card(game, 800, 560)],
+            GuidanceTemplates.TipPicturesByNumber(game).OfType<Sprite>().ToArray(),
+            ResultPanelTemplate.Sprites(game).ToArray(),
+        ];
 
     /// <summary>The puddle floor: 3 × 3 seamless tiles around the view that wrap as the layer scrolls.</summary>
     private static GameObject Floor(Game game)

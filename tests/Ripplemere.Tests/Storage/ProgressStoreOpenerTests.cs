@@ -177,6 +177,35 @@ public sealed class ProgressStoreOpenerTests : IDisposable
         Assert.Equal(ProgressOutcome.Opened, later.Outcome);
     }
 
+    [Fact]
+    public void ClaimHoldsTheDirectoryBeforeItsStoreIsOpened()
+    {
+        var claim = ProgressStoreOpener.Claim(directory.Path);
+
+        Assert.False(claim.AnotherCopyRunning);
+        Assert.True(ProgressStoreOpener.Claim(directory.Path).AnotherCopyRunning);
+        using (var opened = opener.Open(claim))
+        {
+            Assert.Equal(ProgressOutcome.Opened, opened.Outcome);
+            Assert.True(opener.Open(directory.Path).AnotherCopyRunning);
+        }
+
+        using var later = opener.Open(directory.Path);
+        Assert.Equal(ProgressOutcome.Opened, later.Outcome);
+    }
+
+    [Fact]
+    public void ClaimOfADirectoryThatCannotBeCreatedOpensAnUnkeptSession()
+    {
+        File.WriteAllText(directory.File("plain-file"), "");
+        var claim = ProgressStoreOpener.Claim(Path.Combine(directory.Path, "plain-file", "ripplemere"));
+
+        Assert.False(claim.AnotherCopyRunning);
+        using var opened = opener.Open(claim);
+        Assert.Equal(ProgressOutcome.NotKept, opened.Outcome);
+        Assert.IsType<MemoryProgressStore>(opened.Store);
+    }
+
     private void Damage(string damage)
     {
         switch (damage)
