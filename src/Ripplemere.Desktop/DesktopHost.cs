@@ -58,7 +58,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
 
     private int Loop(string firstScene, RasterisedFontSet glyphs, CloseRequests closing, XEventWatcher? events)
     {
-        using var fonts = FontSet.Upload(glyphs, log);
+        using var fonts = FontSet.From(glyphs, log);
         if (device.IsJapanese && !fonts.HasJapanese)
         {
             device.IsJapanese = false;
