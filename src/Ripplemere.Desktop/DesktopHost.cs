@@ -27,6 +27,9 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
     /// <summary>Times the frames; its line is printed at exit when the overlay was on.</summary>
     public FrameMeter Meter { get; init; } = new(options.Fps);
 
+    /// <summary>The sound device being opened ahead (<see cref="SoundPlayer.OpenDeviceAhead"/>); null to open it when the loop starts.</summary>
+    public Task<bool>? SoundDevice { get; init; }
+
     /// <summary>The window's remembered size, place and mode.</summary>
     public WindowKeeper Window { get; init; } = new(new DesktopSettings(), null, log);
 
@@ -55,13 +58,13 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
 
     private int Loop(string firstScene, RasterisedFontSet glyphs, CloseRequests closing, XEventWatcher? events)
     {
-        using var fonts = FontSet.Upload(glyphs, log);
+        using var fonts = FontSet.From(glyphs, log);
         if (device.IsJapanese && !fonts.HasJapanese)
         {
             device.IsJapanese = false;
             log.Info("no Japanese font found: the game is shown in English");
         }
-        using var sound = new SoundPlayer(game.Notices, device.IsJapanese);
+        using var sound = new SoundPlayer(game.Notices, device.IsJapanese, SoundDevice);
         using var textures = new TextureCache();
         using var blur = new BlurPass();
         using var worldTarget = new RenderTarget();

@@ -52,16 +52,16 @@ public sealed class FontSet : IDisposable
         return new RasterisedFontSet(all, latin, japanese, japanesePath);
     }
 
-    /// <summary>Puts rasterised faces on the graphics card; raylib's built-in font stands in for a missing Latin one.</summary>
-    public static FontSet Upload(RasterisedFontSet rasterised, IGameLog log)
+    /// <summary>The faces made from rasterised ones (each goes onto the graphics card when first drawn); raylib's built-in font stands in for a missing Latin one.</summary>
+    public static FontSet From(RasterisedFontSet rasterised, IGameLog log)
     {
-        var latin = rasterised.Latin is { } latinPixels ? GameFont.Upload(latinPixels) : null;
+        var latin = rasterised.Latin is { } latinPixels ? GameFont.FromRasterised(latinPixels) : null;
         if (latin is null)
         {
             log.Info("no usable Latin font found: using raylib's built-in font");
             latin = GameFont.BuiltIn();
         }
-        var japanese = rasterised.Japanese is { } japanesePixels ? GameFont.Upload(japanesePixels) : null;
+        var japanese = rasterised.Japanese is { } japanesePixels ? GameFont.FromRasterised(japanesePixels) : null;
         if (japanese is { GlyphCount: 0 })
         {
             japanese.Dispose();

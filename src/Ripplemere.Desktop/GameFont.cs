@@ -5,7 +5,8 @@ namespace Ripplemere.Desktop;
 
 /// <summary>
 /// One typeface on the graphics card: the glyphs of a chosen set of code points, rasterised once at a
-/// large size and drawn smaller with bilinear filtering.
+/// large size and drawn smaller with bilinear filtering. A rasterised face goes onto the card when its first
+/// glyph is drawn, so a face the game never shows (Japanese in an English game) costs the first frame nothing.
 /// </summary>
 public sealed unsafe class GameFont : IDisposable
 {
@@ -20,6 +21,9 @@ public sealed unsafe class GameFont : IDisposable
 
     /// <summary>The premultiplied copy of the built-in font's picture, which is ours to free (the rest is raylib's).</summary>
     private Texture2D ownTexture;
+
+    /// <summary>The rasterised atlas until it is put on the graphics card.</summary>
+    private Image? pendingAtlas;
 
     private GameFont(Font font, bool owned)
     {
@@ -80,22 +84,18 @@ public sealed unsafe class GameFont : IDisposable
         return new RasterisedFont(atlas, glyphs, recs, wanted.Length, pixelSize);
     }
 
-    /// <summary>Puts a rasterised font's atlas on the graphics card; the font then owns the glyphs and frees them.</summary>
-    public static GameFont Upload(RasterisedFont rasterised)
+    /// <summary>The face of a rasterised font, which then owns its glyphs and frees them; its atlas goes onto the graphics card when first drawn.</summary>
+    public static GameFont FromRasterised(RasterisedFont rasterised)
     {
-        var texture = Raylib.LoadTextureFromImage(rasterised.Atlas);
-        Raylib.UnloadImage(rasterised.Atlas);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         var loaded = new Font
         {
             BaseSize = rasterised.PixelSize,
             GlyphCount = rasterised.GlyphCount,
             GlyphPadding = Padding,
-            Texture = texture,
             Recs = rasterised.Recs,
             Glyphs = rasterised.Glyphs,
         };
-        return new GameFont(loaded, owned: true);
+        return new GameFont(loaded, owned: true) { pendingAtlas = rasterised.Atlas };
     }
 
     public bool Has(int codepoint) => glyphIndex.ContainsKey(codepoint);
@@ -122,6 +122,7 @@ public sealed unsafe class GameFont : IDisposable
             position.Y + (glyph.OffsetY - pad) * scale,
             source.Width * scale,
             source.Height * scale);
+        if (pendingAtlas is { } atlas) Upload(atlas);
         Raylib.DrawTexturePro(font.Texture, source, target, Vector2.Zero, 0f, tint);
     }
 
@@ -129,9 +130,21 @@ public sealed unsafe class GameFont : IDisposable
     {
         if (ownTexture.Id != 0) Raylib.UnloadTexture(ownTexture);
         ownTexture = default;
-        if (!owned || font.Texture.Id == 0) return;
+        if (pendingAtlas is { } atlas) Raylib.UnloadImage(atlas);
+        pendingAtlas = null;
+        if (!owned || font.Glyphs is null) return;
+        // Frees the glyphs, their places and the texture (a face never drawn has none: raylib skips id 0).
         Raylib.UnloadFont(font);
         font = default;
+    }
+
+    private void Upload(Image atlas)
+    {
+        pendingAtlas = null;
+        var texture = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        font.Texture = texture;
     }
 
     /// <summary>

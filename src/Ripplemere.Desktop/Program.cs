@@ -69,9 +69,10 @@ public static class Program
         var device = new DesktopDevice(UiLanguage.IsJapanese(options.Language, Environment.GetEnvironmentVariable), log);
         var settings = LoadSettings(device, log, out var settingsFile);
         var keeper = new WindowKeeper(settings, settingsFile, log);
-        // Opening the window takes a good part of the start: the saved progress, the game and the fonts are made meanwhile.
+        // Opening the window takes a good part of the start: the saved progress, the game, the fonts and the sound device are made meanwhile.
         var texts = GameSetup.AllTexts().Concat(settings.Notices);
         var glyphs = FontSet.StartRasterising(texts);
+        var sound = SoundPlayer.OpenDeviceAhead();
         var starting = Task.Factory.StartNew(() => Prepare(claim, device, options.Seed, scene, log), TaskCreationOptions.LongRunning);
         using var window = GameWindow.Open(keeper, log);
         var (progress, game) = starting.GetAwaiter().GetResult();
@@ -88,7 +89,7 @@ public static class Program
                 glyphs = FontSet.StartRasterising(texts.Append(notice));
             }
         }
-        var host = new DesktopHost(game, device, log, options, script) { Window = keeper };
+        var host = new DesktopHost(game, device, log, options, script) { Window = keeper, SoundDevice = sound };
         return host.RunInOpenWindow(scene, glyphs);
     }
 

@@ -19,11 +19,13 @@ public sealed class SoundPlayer : IDisposable
     private readonly List<AudioSource> gone = new();
     private readonly List<AudioClip> unused = new();
 
-    /// <summary>Opens the sound device; without one, the player is told once, in <paramref name="japanese"/> or English, that the game is silent.</summary>
-    public SoundPlayer(Notices notices, bool japanese)
+    /// <summary>
+    /// Plays through the sound device that <paramref name="opening"/> opened ahead (opened here when null); without a
+    /// device, the player is told once, in <paramref name="japanese"/> or English, that the game is silent.
+    /// </summary>
+    public SoundPlayer(Notices notices, bool japanese, Task<bool>? opening = null)
     {
-        Raylib.InitAudioDevice();
-        Ready = Raylib.IsAudioDeviceReady();
+        Ready = opening?.GetAwaiter().GetResult() ?? OpenDevice();
         if (!Ready)
         {
             notices.Show(SoundTexts.NoDevice(japanese));
@@ -33,6 +35,15 @@ public sealed class SoundPlayer : IDisposable
     }
 
     public bool Ready { get; }
+
+    /// <summary>Opens the sound device on a thread of its own (finding the system's sound server can take a while), so it is done while the window opens.</summary>
+    public static Task<bool> OpenDeviceAhead() => Task.Factory.StartNew(OpenDevice, TaskCreationOptions.LongRunning);
+
+    private static bool OpenDevice()
+    {
+        Raylib.InitAudioDevice();
+        return Raylib.IsAudioDeviceReady();
+    }
 
     public void Update(Game game)
     {
