@@ -1,4 +1,3 @@
-using Ripplemere.Content.Sounds;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Platform;
 using Ripplemere.Engine.Storage;
@@ -14,10 +13,9 @@ public static class BenchGame
     /// <summary>Where photos kept during a run go; the monkey clears it when it ends.</summary>
     public static readonly string PicturesDirectory = Path.Combine(Path.GetTempPath(), $"ripplemere-bench-pictures-{Environment.ProcessId}");
 
-    /// <summary>A game with every scene registered and none started; its sounds are made ahead, as the game makes them.</summary>
+    /// <summary>A game with every scene registered and none started.</summary>
     public static Game Create(IProgressStore store, int seed)
     {
-        GameSounds.MakeAhead();
         var game = new Game(store, new HeadlessDevice { PicturesDirectory = PicturesDirectory }, seed);
         GameSetup.Register(game);
         return game;
