@@ -35,7 +35,7 @@ public sealed class NoticeBanner(Notices notices)
         if (wrappedFor != (width, size))
         {
             font = fonts.HasJapanese && message.Any(c => c > 0x2E80) ? TextFont.Japanese : TextFont.Latin;
-            lines = Wrap(fonts, font, message, width - 2f * margin, size);
+            lines = fonts.Wrap(font, message, width - 2f * margin, size);
             wrappedFor = (width, size);
         }
         float bandHeight = lines.Count * size * 1.2f + 2f * margin;
@@ -46,8 +46,4 @@ public sealed class NoticeBanner(Notices notices)
         for (int i = 0; i < lines.Count; i++)
             fonts.Draw(font, lines[i], new Vector2(margin, margin + i * size * 1.2f), size, ink, bold: false);
     }
-
-    /// <summary>Apart from <see cref="Draw"/>, so that its measuring closure is made only when a message is wrapped anew.</summary>
-    private static List<string> Wrap(FontSet fonts, TextFont font, string message, float maxWidth, float size) =>
-        TextWrap.Wrap(message, maxWidth, s => fonts.Measure(font, s, size));
 }
