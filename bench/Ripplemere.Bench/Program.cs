@@ -1,4 +1,3 @@
-using Ripplemere.Content.Sounds;
 using Ripplemere.Engine.Platform;
 using Ripplemere.Engine.Storage;
 using Ripplemere.Session;
@@ -18,7 +17,7 @@ public static class Program
                 Console.WriteLine(StoreWriteBenchmark.Run());
                 return 0;
             case BenchMode.Monkey:
-                GameSounds.MakeAll();
+                BenchGame.MakeWhatPlayFinds();
                 var monkey = new Monkey(BenchGame.Create, GameSetup.FirstScene, Console.Out);
                 Console.WriteLine(monkey.Run(options.Minutes, options.Seed));
                 return 0;
@@ -29,9 +28,7 @@ public static class Program
 
     private static int RunFrames(BenchOptions options)
     {
-        // The game makes its sounds on other threads while its window opens, long before play: the
-        // frames, far quicker than real time here, start with them made, so that no first play is measured.
-        GameSounds.MakeAll();
+        BenchGame.MakeWhatPlayFinds();
         var store = new MemoryProgressStore();
         SchoolSwim? swim = null;
         if (options.School is { } school)

@@ -55,6 +55,9 @@ public sealed class UICtrl : Component, IResultPanelHost
 
     protected override void Start()
     {
+        // The distance and the timer's digits change nearly every frame: their texts are made once, on a worker.
+        DistanceTexts.MakeAhead();
+        TimerTexts.MakeAhead();
         if (Game.Screen.SafeAreaHeight >= Game.Screen.Height || GameObject.ChildCount == 0) return;
         GameObject.Child(0).Transform.LocalPosition -= new Vector3(0f, SafeAreaShift, 0f);
     }

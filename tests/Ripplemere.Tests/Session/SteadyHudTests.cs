@@ -18,13 +18,16 @@ public sealed class SteadyHudTests
     public void Play_with_the_timer_running_and_the_distance_rising_to_new_texts_makes_no_garbage(float legStart, string lastDistance)
     {
         var s = new PlayScene(PlayScene.LaterRun);
+        // As the worker has them by then in a player's game.
+        TimerTexts.MakeNow();
+        DistanceTexts.MakeNow();
         s.T.Run(2);
         s.Session.GameStart();
         s.Session.GfishGenerator(new Vector3(0.6f, 0f, 0f), false);
         s.T.Run(60);
         var digits = s.Session.CountTx!.GetComponent<CountText>()!;
         var distance = s.Panel.Child(UICtrl.DistanceChild).GetComponent<Text>()!;
-        // A leg elsewhere first, so that whatever is made once per run is made.
+        // A leg elsewhere first, so that whatever else is made once per run is made.
         Swim(s, 50_000f, 60);
         string timerBefore = digits.tx;
 
@@ -43,6 +46,7 @@ public sealed class SteadyHudTests
     [InlineData(-1, "-0.0m", false)]
     public void A_distance_text_comes_from_the_table_while_it_holds_the_same_characters(int tenths, string written, bool fromTable)
     {
+        DistanceTexts.MakeNow();
         var text = DistanceTexts.Of(tenths, written);
 
         Assert.Equal(written, text);
@@ -57,12 +61,16 @@ public sealed class SteadyHudTests
     [InlineData(0f, "0.00")]
     [InlineData(200f, "200.00")]
     [InlineData(-0.01f, "-0.01")]
-    public void The_timer_table_writes_what_the_timer_writes(float r, string shown) => Assert.Equal(shown, TimerTexts.Of(r));
+    public void The_timer_table_writes_what_the_timer_writes(float r, string shown)
+    {
+        TimerTexts.MakeNow();
+        Assert.Equal(shown, TimerTexts.Of(r));
+    }
 
     [Fact]
     public void Every_hundredth_of_a_run_comes_from_the_table_as_the_timer_writes_it_without_garbage()
     {
-        _ = TimerTexts.Of(1f);
+        TimerTexts.MakeNow();
         long before = GC.GetAllocatedBytesForCurrentThread();
         int differing = 0;
         for (int i = 0; i <= TimerTexts.Hundredths; i++)
