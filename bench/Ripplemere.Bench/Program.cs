@@ -17,6 +17,7 @@ public static class Program
                 Console.WriteLine(StoreWriteBenchmark.Run());
                 return 0;
             case BenchMode.Monkey:
+                BenchGame.MakeWhatPlayFinds();
                 var monkey = new Monkey(BenchGame.Create, GameSetup.FirstScene, Console.Out);
                 Console.WriteLine(monkey.Run(options.Minutes, options.Seed));
                 return 0;
@@ -27,6 +28,7 @@ public static class Program
 
     private static int RunFrames(BenchOptions options)
     {
+        BenchGame.MakeWhatPlayFinds();
         var store = new MemoryProgressStore();
         SchoolSwim? swim = null;
         if (options.School is { } school)

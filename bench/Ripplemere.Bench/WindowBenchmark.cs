@@ -1,5 +1,4 @@
 using System.Globalization;
-using Ripplemere.Content.Sounds;
 using Ripplemere.Desktop;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Storage;
@@ -28,7 +27,6 @@ public static class WindowBenchmark
         var device = new DesktopDevice(false, log);
         var game = new Game(store, device, options.Seed, log);
         GameSetup.Register(game);
-        GameSounds.MakeAhead();
         if (!game.Scenes.Exists(options.Scene))
         {
             Console.Error.WriteLine($"error: no scene named '{options.Scene}'");

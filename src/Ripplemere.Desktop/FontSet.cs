@@ -93,6 +93,13 @@ public sealed class FontSet : IDisposable
     }
 
     /// <summary>
+    /// <paramref name="text"/> broken into lines no wider than <paramref name="maxWidth"/> at <paramref name="size"/>
+    /// (see <see cref="TextWrap"/>). The measuring closure is made here, so a caller's own drawing captures nothing.
+    /// </summary>
+    public List<string> Wrap(TextFont face, string text, float maxWidth, float size) =>
+        TextWrap.Wrap(text, maxWidth, s => Measure(face, s, size));
+
+    /// <summary>
     /// Draws one line in straight <paramref name="color"/> with its top-left at <paramref name="position"/>, in the
     /// premultiplied blend the picture is drawn in; bold is drawn twice, a little apart.
     /// </summary>

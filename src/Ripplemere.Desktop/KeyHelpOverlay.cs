@@ -35,7 +35,8 @@ public sealed class KeyHelpOverlay
         // Wrapped once per picture size, not every frame.
         if (wrapped is null || wrappedFor != width + size)
         {
-            wrapped = Wrap(fonts, font, lines, width - 2f * margin, size);
+            wrapped = new List<string>[lines.Length];
+            for (int i = 0; i < lines.Length; i++) wrapped[i] = fonts.Wrap(font, lines[i], width - 2f * margin, size);
             wrappedFor = width + size;
         }
         Raylib.DrawRectangle(0, 0, width, height, Colors.Premultiplied(Veil));
@@ -50,14 +51,5 @@ public sealed class KeyHelpOverlay
             }
             y += size * 0.6f;
         }
-    }
-
-    /// <summary>Apart from <see cref="Draw"/>, so that its measuring closure is made only when the help is wrapped anew.</summary>
-    private static List<string>[] Wrap(FontSet fonts, TextFont font, string[] lines, float maxWidth, float size)
-    {
-        var wrapped = new List<string>[lines.Length];
-        for (int i = 0; i < lines.Length; i++)
-            wrapped[i] = TextWrap.Wrap(lines[i], maxWidth, s => fonts.Measure(font, s, size));
-        return wrapped;
     }
 }

@@ -16,7 +16,7 @@ public sealed class NoticeBanner(Notices notices)
     /// <summary>The message broken into lines for the picture width it was last drawn at.</summary>
     private List<string> lines = new();
     private TextFont font;
-    private float wrappedFor;
+    private (int Width, float Size) wrappedFor;
 
     /// <summary>Draws the current message over a picture of the given size and counts down real seconds.</summary>
     public void Draw(FontSet fonts, int width, int height, float realSeconds)
@@ -25,18 +25,18 @@ public sealed class NoticeBanner(Notices notices)
         {
             message = next;
             remaining = Seconds;
-            wrappedFor = 0f;
+            wrappedFor = default;
         }
         if (message is null || remaining <= 0f) return;
         remaining -= realSeconds;
         float size = Math.Max(12f, height / 40f);
         float margin = size;
         // Wrapped once per message and picture size, not every frame.
-        if (wrappedFor != width + size)
+        if (wrappedFor != (width, size))
         {
             font = fonts.HasJapanese && message.Any(c => c > 0x2E80) ? TextFont.Japanese : TextFont.Latin;
-            lines = Wrap(fonts, font, message, width - 2f * margin, size);
-            wrappedFor = width + size;
+            lines = fonts.Wrap(font, message, width - 2f * margin, size);
+            wrappedFor = (width, size);
         }
         float bandHeight = lines.Count * size * 1.2f + 2f * margin;
         // Fades out over its last half second instead of vanishing.
@@ -46,8 +46,4 @@ public sealed class NoticeBanner(Notices notices)
         for (int i = 0; i < lines.Count; i++)
             fonts.Draw(font, lines[i], new Vector2(margin, margin + i * size * 1.2f), size, ink, bold: false);
     }
-
-    /// <summary>Apart from <see cref="Draw"/>, so that its measuring closure is made only when a message is wrapped anew.</summary>
-    private static List<string> Wrap(FontSet fonts, TextFont font, string message, float maxWidth, float size) =>
-        TextWrap.Wrap(message, maxWidth, s => fonts.Measure(font, s, size));
 }

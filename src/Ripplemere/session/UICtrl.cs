@@ -51,16 +51,13 @@ public sealed class UICtrl : Component, IResultPanelHost
 
     private float shownMetres = float.NaN;
 
-    /// <summary>
-    /// Every distance text this interface has shown, found by its characters: the leg's metres change
-    /// nearly every frame, and a text shown again is not made again.
-    /// </summary>
-    private readonly Dictionary<string, string> distanceTexts = new(StringComparer.Ordinal);
-
     private GameController? Session => GameCtrl?.GetComponent<GameController>();
 
     protected override void Start()
     {
+        // The distance and the timer's digits change nearly every frame: their texts are made once, on a worker.
+        DistanceTexts.MakeAhead();
+        TimerTexts.MakeAhead();
         if (Game.Screen.SafeAreaHeight >= Game.Screen.Height || GameObject.ChildCount == 0) return;
         GameObject.Child(0).Transform.LocalPosition -= new Vector3(0f, SafeAreaShift, 0f);
     }
@@ -96,23 +93,16 @@ public sealed class UICtrl : Component, IResultPanelHost
         // Found step by step: a path of indexes would be an array made at every change.
         var panel = GameObject.ChildCount > 0 ? GameObject.Child(0) : null;
         var text = panel is { ChildCount: > DistanceChild } ? panel.Child(DistanceChild).GetComponent<Text>() : null;
-        if (text is not null) text.Content = DistanceText();
-    }
-
-    /// <summary>The text <see cref="SBmile"/> holds, made the first time this interface shows it.</summary>
-    private string DistanceText()
-    {
-        Span<char> chars = stackalloc char[SBmile.Length];
-        SBmile.CopyTo(0, chars, SBmile.Length);
-        var known = distanceTexts.GetAlternateLookup<ReadOnlySpan<char>>();
-        if (known.TryGetValue(chars, out var shown)) return shown;
-        var made = chars.ToString();
-        distanceTexts[made] = made;
-        return made;
+        if (text is null) return;
+        Span<char> written = stackalloc char[SBmile.Length];
+        SBmile.CopyTo(0, written, SBmile.Length);
+        text.Content = DistanceTexts.Of((int)LegUnits(s) / 10, written);
     }
 
     /// <summary>The distance swum since the last checkpoint, in metres: whole distance units (halves to even) over 100.</summary>
-    public static float LegMetres(GameController s) => MathF.Round(s.mile - s.acc_mile, MidpointRounding.ToEven) / 100f;
+    public static float LegMetres(GameController s) => LegUnits(s) / 100f;
+
+    private static float LegUnits(GameController s) => MathF.Round(s.mile - s.acc_mile, MidpointRounding.ToEven);
 
     /// <summary>Opens the result panel for <paramref name="num"/> fellows and stores the leg's records and totals before any part of it starts.</summary>
     public void panelOpen(int num)

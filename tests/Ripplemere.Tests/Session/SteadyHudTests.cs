@@ -15,23 +15,42 @@ public sealed class SteadyHudTests
     [Theory]
     [InlineData(0f, "9.0m")]
     [InlineData(12345f, "132.4m")]
-    public void Play_with_the_timer_running_and_the_distance_rising_over_texts_shown_before_makes_no_garbage(float legStart, string lastDistance)
+    public void Play_with_the_timer_running_and_the_distance_rising_to_new_texts_makes_no_garbage(float legStart, string lastDistance)
     {
         var s = new PlayScene(PlayScene.LaterRun);
+        // As the worker has them by then in a player's game.
+        TimerTexts.MakeNow();
+        DistanceTexts.MakeNow();
         s.T.Run(2);
         s.Session.GameStart();
         s.Session.GfishGenerator(new Vector3(0.6f, 0f, 0f), false);
         s.T.Run(60);
         var digits = s.Session.CountTx!.GetComponent<CountText>()!;
         var distance = s.Panel.Child(UICtrl.DistanceChild).GetComponent<Text>()!;
-
-        Swim(s, legStart);
+        // A leg elsewhere first, so that whatever else is made once per run is made.
+        Swim(s, 50_000f, 60);
         string timerBefore = digits.tx;
-        long allocated = Swim(s, legStart);
+
+        long allocated = Swim(s, legStart, Frames);
 
         Assert.Equal(0, allocated);
         Assert.Equal(lastDistance, distance.Content);
         Assert.NotEqual(timerBefore, digits.tx);
+    }
+
+    [Theory]
+    [InlineData(0, "0.0m", true)]
+    [InlineData(1234, "123.4m", true)]
+    [InlineData(9999, "999.9m", true)]
+    [InlineData(10_000, "1000.0m", false)]
+    [InlineData(-1, "-0.0m", false)]
+    public void A_distance_text_comes_from_the_table_while_it_holds_the_same_characters(int tenths, string written, bool fromTable)
+    {
+        DistanceTexts.MakeNow();
+        var text = DistanceTexts.Of(tenths, written);
+
+        Assert.Equal(written, text);
+        Assert.Equal(fromTable, ReferenceEquals(text, DistanceTexts.Of(tenths, written)));
     }
 
     [Theory]
@@ -42,12 +61,16 @@ public sealed class SteadyHudTests
     [InlineData(0f, "0.00")]
     [InlineData(200f, "200.00")]
     [InlineData(-0.01f, "-0.01")]
-    public void The_timer_table_writes_what_the_timer_writes(float r, string shown) => Assert.Equal(shown, TimerTexts.Of(r));
+    public void The_timer_table_writes_what_the_timer_writes(float r, string shown)
+    {
+        TimerTexts.MakeNow();
+        Assert.Equal(shown, TimerTexts.Of(r));
+    }
 
     [Fact]
     public void Every_hundredth_of_a_run_comes_from_the_table_as_the_timer_writes_it_without_garbage()
     {
-        _ = TimerTexts.Of(1f);
+        TimerTexts.MakeNow();
         long before = GC.GetAllocatedBytesForCurrentThread();
         int differing = 0;
         for (int i = 0; i <= TimerTexts.Hundredths; i++)
@@ -59,12 +82,12 @@ public sealed class SteadyHudTests
         for (int i = 0; i <= TimerTexts.Hundredths; i += 7) Assert.Equal(GameController.TimerText(i / 100f), TimerTexts.Of(i / 100f));
     }
 
-    /// <summary>Swims a leg from <paramref name="legStart"/> distance units for <see cref="Frames"/> frames; returns the bytes the frames allocated.</summary>
-    private static long Swim(PlayScene s, float legStart)
+    /// <summary>Swims a leg from <paramref name="legStart"/> distance units for <paramref name="frames"/> frames; returns the bytes the frames allocated.</summary>
+    private static long Swim(PlayScene s, float legStart, int frames)
     {
         s.Session.mile = s.Session.acc_mile + legStart;
         long allocated = 0;
-        for (int i = 0; i < Frames; i++)
+        for (int i = 0; i < frames; i++)
         {
             s.Session.mile += Stroke;
             long before = GC.GetAllocatedBytesForCurrentThread();

@@ -22,53 +22,62 @@ public static class GameSounds
     public const string TitleBgm = "bgm-title";
     public const string EndingBgm = "bgm-ending";
 
-    /// <summary>Every sound's samples, made once per run (declared before the tables that fill it).</summary>
-    private static readonly List<Lazy<AudioSamples>> Ahead = new();
+    /// <summary>Every sound's samples, made once per run: the loops and the short sounds (declared before the tables that fill them).</summary>
+    private static readonly List<Lazy<AudioSamples>> LoopsMade = new(), ShortsMade = new();
 
     public static readonly IReadOnlyDictionary<string, Func<AudioSamples>> Recipes = new Dictionary<string, Func<AudioSamples>>
     {
-        // The loops first: they take longest, and the first scenes ask for them.
-        [Water] = Once(WaterLoop.Make),
-        [Bgm] = Once(() => MusicLoop.Make(Tunes.Play)),
-        [TitleBgm] = Once(() => MusicLoop.Make(Tunes.Title)),
-        [EndingBgm] = Once(() => MusicLoop.Make(Tunes.Ending)),
-        [Ripple] = Once(SoundEffects.Ripple),
-        [Plop] = Once(SoundEffects.Plop),
-        [Pickup] = Once(SoundEffects.Pickup),
-        [Hatch] = Once(SoundEffects.Hatch),
-        [Button] = Once(SoundEffects.Button),
-        [Shutter] = Once(SoundEffects.Shutter),
-        [Count] = Once(SoundEffects.Count),
-        [LevelUp] = Once(SoundEffects.LevelUp),
+        [Water] = Once(WaterLoop.Make, LoopsMade),
+        [Bgm] = Once(() => MusicLoop.Make(Tunes.Play), LoopsMade),
+        [TitleBgm] = Once(() => MusicLoop.Make(Tunes.Title), LoopsMade),
+        [EndingBgm] = Once(() => MusicLoop.Make(Tunes.Ending), LoopsMade),
+        [Ripple] = Once(SoundEffects.Ripple, ShortsMade),
+        [Plop] = Once(SoundEffects.Plop, ShortsMade),
+        [Pickup] = Once(SoundEffects.Pickup, ShortsMade),
+        [Hatch] = Once(SoundEffects.Hatch, ShortsMade),
+        [Button] = Once(SoundEffects.Button, ShortsMade),
+        [Shutter] = Once(SoundEffects.Shutter, ShortsMade),
+        [Count] = Once(SoundEffects.Count, ShortsMade),
+        [LevelUp] = Once(SoundEffects.LevelUp, ShortsMade),
     };
 
     /// <summary>A lotus opening; its clip belongs to the lotus, which plays it without a name.</summary>
-    public static readonly Func<AudioSamples> Bloom = Once(SoundEffects.Bloom);
+    public static readonly Func<AudioSamples> Bloom = Once(SoundEffects.Bloom, ShortsMade);
 
     /// <summary>The sounds made to be played on a looping source.</summary>
     public static readonly IReadOnlySet<string> Loops = new HashSet<string> { Water, Bgm, TitleBgm, EndingBgm };
 
     /// <summary>
-    /// Starts making every sound away from the main loop, so that the loops are ready, or nearly, when the
-    /// first scenes ask for them, and a short sound's first play neither waits nor makes garbage in the
-    /// middle of play. Making samples touches nothing of the game; a sound asked for before it is done
-    /// waits for it.
+    /// Starts making every sound away from the main loop: the loops, each on a worker, so that they are
+    /// ready, or nearly, when the first scenes ask for them; then the short sounds, one after another,
+    /// so that a first play in the middle of play neither waits nor makes garbage, without taking a core
+    /// from a loop the first scene waits for. Making samples touches nothing of the game; a sound asked
+    /// for before it is done waits for it.
     /// </summary>
     public static void MakeAhead()
     {
-        foreach (var sound in Ahead)
-            if (!sound.IsValueCreated) ThreadPool.QueueUserWorkItem(_ => _ = sound.Value);
+        foreach (var loop in LoopsMade)
+            if (!loop.IsValueCreated) ThreadPool.QueueUserWorkItem(_ => _ = loop.Value);
+        if (ShortsMade.TrueForAll(static sound => sound.IsValueCreated)) return;
+        ThreadPool.QueueUserWorkItem(_ => MakeAll());
+    }
+
+    /// <summary>Makes every sound not made yet, on the calling thread.</summary>
+    public static void MakeAll()
+    {
+        foreach (var loop in LoopsMade) _ = loop.Value;
+        foreach (var sound in ShortsMade) _ = sound.Value;
     }
 
     /// <summary>
     /// The loops take a while to make, and a clip let go between scenes would make its sound again: each
     /// sound is made once per run and its samples kept, as they never change.
     /// </summary>
-    private static Func<AudioSamples> Once(Func<AudioSamples> make)
+    private static Func<AudioSamples> Once(Func<AudioSamples> make, List<Lazy<AudioSamples>> made)
     {
-        var made = new Lazy<AudioSamples>(make, LazyThreadSafetyMode.ExecutionAndPublication);
-        Ahead.Add(made);
-        return () => made.Value;
+        var once = new Lazy<AudioSamples>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        made.Add(once);
+        return () => once.Value;
     }
 
     /// <summary>The game's shared clip <paramref name="name"/> (one of the names above).</summary>
