@@ -20,6 +20,8 @@ public sealed class SolidPairBroadPhase : IBroadPhase
 
     private readonly DynamicTree<FixtureProxy> tree = new();
     private readonly BroadPhaseQueryCallback gather;
+    private readonly BroadPhaseQueryCallback reportFixture;
+    private QueryReportFixtureDelegate? fixtureReport;
     private int[] moveBuffer = new int[16];
     private int moveCount;
     // A pair as one number, larger id high: sorted, they come in Aether's order (by the larger id, then the smaller).
@@ -28,7 +30,11 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     private int queryProxyId;
     private Fixture? queryFixture;
 
-    public SolidPairBroadPhase() => gather = Gather;
+    public SolidPairBroadPhase()
+    {
+        gather = Gather;
+        reportFixture = ReportFixture;
+    }
 
     public int ProxyCount { get; private set; }
 
@@ -89,9 +95,19 @@ public sealed class SolidPairBroadPhase : IBroadPhase
 
     public void Query(BroadPhaseQueryCallback callback, ref AABB aabb) => tree.Query(callback, ref aabb);
 
+    /// <summary>What the world's own fixture query does, in the same order, without its extra calls per fixture found.</summary>
+    internal void QueryFixtures(QueryReportFixtureDelegate report, ref AABB aabb)
+    {
+        fixtureReport = report;
+        tree.Query(reportFixture, ref aabb);
+        fixtureReport = null;
+    }
+
     public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => tree.RayCast(callback, ref input);
 
     public void ShiftOrigin(Vector2 newOrigin) => tree.ShiftOrigin(newOrigin);
+
+    private bool ReportFixture(int proxyId) => fixtureReport!(tree.GetUserData(proxyId).Fixture);
 
     private bool Gather(int proxyId)
     {
