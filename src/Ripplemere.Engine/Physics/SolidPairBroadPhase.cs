@@ -8,8 +8,7 @@ namespace Ripplemere.Engine.Physics;
 /// Aether's dynamic-tree broad phase, with one difference: when it gathers the new pairs of the proxies
 /// that moved, it keeps only those that could become a contact. Aether's own broad phase keeps every
 /// overlap and sorts them all before the contact manager throws most away: a school of goldfish that
-/// never push one another makes hundreds of such pairs every step, and sorting them cost a quarter of
-/// the frame. A pair is dropped only for reasons the contact manager would drop it for, checked at the
+/// never push one another makes hundreds of such pairs every step, all sorted for nothing. A pair is dropped only for reasons the contact manager would drop it for, checked at the
 /// same moment (same body, no dynamic body, layers that ignore each other, a trigger), so the contacts
 /// made, and their order, are the same. A trigger that moved does not look for pairs at all. The tree and
 /// its queries are Aether's own.
