@@ -45,7 +45,7 @@ public abstract class Component
     internal bool HearsContacts;
 
     /// <summary>The object this component is attached to.</summary>
-    public GameObject GameObject => gameObject ?? throw new InvalidOperationException("component is not attached");
+    public GameObject GameObject => gameObject ?? NotAttached();
 
     public Transform Transform => GameObject.Transform;
 
@@ -71,6 +71,9 @@ public abstract class Component
     public bool IsUpdating => Started && IsActiveAndEnabled;
 
     internal void Attach(GameObject owner) => gameObject = owner;
+
+    // Kept out of the getter, so that the getter stays small enough to be inlined where every frame reads it.
+    private static GameObject NotAttached() => throw new InvalidOperationException("component is not attached");
 
     protected internal virtual void Awake() { }
     protected internal virtual void Start() { }

@@ -35,7 +35,7 @@ public sealed class GameObject
     public RectTransform? RectTransform => Transform as RectTransform;
 
     /// <summary>The running game this object belongs to.</summary>
-    public Game Game => game ?? throw new InvalidOperationException($"'{Name}' is not in a running game");
+    public Game Game => game ?? NotInGame();
 
     internal Game? game;
 
@@ -52,6 +52,9 @@ public sealed class GameObject
         activeVersion = -1;
     }
 
+    // Kept out of the getter, so that the getter stays small enough to be inlined.
+    private Game NotInGame() => throw new InvalidOperationException($"'{Name}' is not in a running game");
+
     /// <summary>True once the object is part of a running scene.</summary>
     public bool IsLive => game is not null;
 
@@ -66,16 +69,15 @@ public sealed class GameObject
     private bool activeCached;
 
     /// <summary>Active itself and all its parents. Cached in a live game until any object's activity or parent changes.</summary>
-    public bool ActiveInHierarchy
+    public bool ActiveInHierarchy => game is not null && activeVersion == game.HierarchyVersion ? activeCached : WorkOutActive();
+
+    // The walk up the parents, apart from the cached answer above so that reading that stays cheap.
+    private bool WorkOutActive()
     {
-        get
-        {
-            if (game is null) return activeSelf && (Parent?.ActiveInHierarchy ?? true);
-            if (activeVersion == game.HierarchyVersion) return activeCached;
-            activeCached = activeSelf && (Parent?.ActiveInHierarchy ?? true);
-            activeVersion = game.HierarchyVersion;
-            return activeCached;
-        }
+        if (game is null) return activeSelf && (Parent?.ActiveInHierarchy ?? true);
+        activeCached = activeSelf && (Parent?.ActiveInHierarchy ?? true);
+        activeVersion = game.HierarchyVersion;
+        return activeCached;
     }
 
     public IReadOnlyList<Component> Components => components;

@@ -33,7 +33,8 @@ public sealed class PhysicsWorld2D
     public PhysicsWorld2D()
     {
         Array.Fill(collisionMasks, uint.MaxValue);
-        World = new World(new SolidPairBroadPhase()) { Gravity = AetherVector2.Zero };
+        BroadPhase = new SolidPairBroadPhase();
+        World = new World(BroadPhase) { Gravity = AetherVector2.Zero };
         solids = new SolidContacts(World, queue);
         triggers = new TriggerTracker(this, queue);
     }
@@ -42,6 +43,8 @@ public sealed class PhysicsWorld2D
     public Vector2 Gravity { get; set; }
 
     internal World World { get; }
+
+    internal SolidPairBroadPhase BroadPhase { get; }
 
     /// <summary>Bumped when the matrix changes, so colliders refresh their filters.</summary>
     internal int MatrixVersion { get; private set; }

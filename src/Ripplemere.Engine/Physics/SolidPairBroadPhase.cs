@@ -8,8 +8,7 @@ namespace Ripplemere.Engine.Physics;
 /// Aether's dynamic-tree broad phase, with one difference: when it gathers the new pairs of the proxies
 /// that moved, it keeps only those that could become a contact. Aether's own broad phase keeps every
 /// overlap and sorts them all before the contact manager throws most away: a school of goldfish that
-/// never push one another makes hundreds of such pairs every step, and sorting them cost a quarter of
-/// the frame. A pair is dropped only for reasons the contact manager would drop it for, checked at the
+/// never push one another makes hundreds of such pairs every step, all sorted for nothing. A pair is dropped only for reasons the contact manager would drop it for, checked at the
 /// same moment (same body, no dynamic body, layers that ignore each other, a trigger), so the contacts
 /// made, and their order, are the same. A trigger that moved does not look for pairs at all. The tree and
 /// its queries are Aether's own.
@@ -20,6 +19,8 @@ public sealed class SolidPairBroadPhase : IBroadPhase
 
     private readonly DynamicTree<FixtureProxy> tree = new();
     private readonly BroadPhaseQueryCallback gather;
+    private readonly BroadPhaseQueryCallback reportFixture;
+    private QueryReportFixtureDelegate? fixtureReport;
     private int[] moveBuffer = new int[16];
     private int moveCount;
     // A pair as one number, larger id high: sorted, they come in Aether's order (by the larger id, then the smaller).
@@ -28,7 +29,11 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     private int queryProxyId;
     private Fixture? queryFixture;
 
-    public SolidPairBroadPhase() => gather = Gather;
+    public SolidPairBroadPhase()
+    {
+        gather = Gather;
+        reportFixture = ReportFixture;
+    }
 
     public int ProxyCount { get; private set; }
 
@@ -89,9 +94,19 @@ public sealed class SolidPairBroadPhase : IBroadPhase
 
     public void Query(BroadPhaseQueryCallback callback, ref AABB aabb) => tree.Query(callback, ref aabb);
 
+    /// <summary>What the world's own fixture query does, in the same order, without its extra calls per fixture found.</summary>
+    internal void QueryFixtures(QueryReportFixtureDelegate report, ref AABB aabb)
+    {
+        fixtureReport = report;
+        tree.Query(reportFixture, ref aabb);
+        fixtureReport = null;
+    }
+
     public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => tree.RayCast(callback, ref input);
 
     public void ShiftOrigin(Vector2 newOrigin) => tree.ShiftOrigin(newOrigin);
+
+    private bool ReportFixture(int proxyId) => fixtureReport!(tree.GetUserData(proxyId).Fixture);
 
     private bool Gather(int proxyId)
     {

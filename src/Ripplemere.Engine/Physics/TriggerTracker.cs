@@ -51,7 +51,7 @@ internal sealed class TriggerTracker
                 fixture.Body.GetTransform(out probePose);
                 // The fixture's own proxy bounds are a copy taken when it was made: work out the real ones.
                 fixture.Shape.ComputeAABB(out var bounds, ref probePose, 0);
-                physics.World.QueryAABB(report, ref bounds);
+                physics.BroadPhase.QueryFixtures(report, ref bounds);
             }
         }
         probe = null;

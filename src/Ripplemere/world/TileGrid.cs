@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ripplemere.Engine.Core;
 
 namespace Ripplemere.World;
@@ -7,9 +8,22 @@ namespace Ripplemere.World;
 /// place in the frame that the tiles' own updates would have: tile by tile in the order they were made,
 /// each tile's <see cref="ScrollObject"/> before its <see cref="ObjGenerator"/>. The world root adds it
 /// just before it makes the tiles.
+/// Most tiles, most frames, are well inside the grid, hold nothing counted and have searched already: their
+/// checks would do nothing, and the loop sees that from the tile's local place and the layer's offset
+/// alone, without working out the tile's world place through its parents.
 /// </summary>
 public sealed class TileGrid : Component
 {
+    /// <summary>
+    /// How much, relative to the numbers added, a tile's world place worked out through its parents may
+    /// differ from its local place plus the layer's offset (each float addition rounds by at most 2⁻²⁴).
+    /// </summary>
+    private const float Rounding = 1f / (1 << 20);
+
+    /// <summary>A little beyond every magnitude in play, so that a tile near the origin also keeps a margin.</summary>
+    private const float Floor = 64f;
+
+    private readonly List<Transform> places = new();
     private readonly List<ScrollObject?> scrolls = new();
     private readonly List<ObjGenerator?> contents = new();
     private readonly List<Component> handed = new();
@@ -19,6 +33,7 @@ public sealed class TileGrid : Component
     {
         var scroll = tile.GetComponent<ScrollObject>();
         var content = tile.GetComponent<ObjGenerator>();
+        places.Add(tile.Transform);
         scrolls.Add(scroll);
         contents.Add(content);
         if (scroll is not null) handed.Add(scroll);
@@ -34,10 +49,48 @@ public sealed class TileGrid : Component
 
     protected override void Update()
     {
+        bool plain = PlainLayer(out var offset, out var magnitude);
         for (int i = 0; i < scrolls.Count; i++)
         {
-            if (scrolls[i] is { IsUpdating: true } scroll) scroll.Step();
-            if (contents[i] is { IsUpdating: true } content) content.Step();
+            var scroll = scrolls[i];
+            var content = contents[i];
+            if (plain && places[i].Parent == Transform)
+            {
+                var local = places[i].LocalPosition;
+                var near = new Vector2(local.X + offset.X, local.Y + offset.Y);
+                var margin = (new Vector2(MathF.Abs(local.X), MathF.Abs(local.Y)) + magnitude) * Rounding;
+                if ((scroll is null || Inside(scroll, near, margin)) && (content is null || Idle(content, near, margin))) continue;
+            }
+            if (scroll is { IsUpdating: true }) scroll.Step();
+            if (content is { IsUpdating: true }) content.Step();
         }
     }
+
+    /// <summary>
+    /// True when the tiles' parents only shift them (no turn, no scale), so that a tile's world place is its
+    /// local place plus <paramref name="offset"/>, up to rounding in numbers as large as <paramref name="magnitude"/>.
+    /// </summary>
+    private bool PlainLayer(out Vector2 offset, out Vector2 magnitude)
+    {
+        offset = Vector2.Zero;
+        magnitude = new Vector2(Floor, Floor);
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (t.LocalRotation != 0f || t.LocalScale != Vector3.One) return false;
+            var p = t.LocalPosition;
+            offset += new Vector2(p.X, p.Y);
+            magnitude += new Vector2(MathF.Abs(p.X), MathF.Abs(p.Y));
+        }
+        return float.IsFinite(magnitude.X + magnitude.Y);
+    }
+
+    /// <summary>The tile is surely inside every edge, so its wrap check would not wrap it (false for any non-number).</summary>
+    private static bool Inside(ScrollObject scroll, Vector2 near, Vector2 margin) =>
+        near.X > scroll.XrPoint + margin.X && near.X < scroll.XlPoint - margin.X
+        && near.Y > scroll.YbPoint + margin.Y && near.Y < scroll.YtPoint - margin.Y;
+
+    /// <summary>The content check would do nothing: nothing counted that safe travel removes, and no search due within reach.</summary>
+    private static bool Idle(ObjGenerator content, Vector2 near, Vector2 margin) =>
+        !content.Enemmy_flg
+        && (!content.sarch_flg || MathF.Abs(near.X) > ObjGenerator.SearchReach + margin.X || MathF.Abs(near.Y) > ObjGenerator.SearchReach + margin.Y);
 }

@@ -9,6 +9,7 @@ namespace Ripplemere.Tests.Engine;
 /// <summary>
 /// The broad phase that drops hopeless pairs early must make the very contacts, in the very order, that
 /// Aether's own makes: the same crowd is stepped in two worlds, one with each, and compared step by step.
+/// Now and then a few bodies jump to the far side, as the content of a tile does when the tile wraps.
 /// </summary>
 public class SolidPairBroadPhaseTests
 {
@@ -26,6 +27,11 @@ public class SolidPairBroadPhaseTests
 
         for (int step = 0; step < 240; step++)
         {
+            if (step % 40 == 20)
+            {
+                Wrap(reference, step);
+                Wrap(filtered, step);
+            }
             reference.Step(1f / 50f);
             filtered.Step(1f / 50f);
             Assert.Equal(Contacts(reference), Contacts(filtered));
@@ -65,6 +71,18 @@ public class SolidPairBroadPhaseTests
         bar.LinearVelocity = new AetherVector2(0.5f, 0f);
         bar.CreateRectangle(0.3f, 5f, 1f, AetherVector2.Zero).Tag = 2000;
         return world;
+    }
+
+    /// <summary>Moves every seventh body across the crowd, mirrored through the middle, without touching its speed.</summary>
+    private static void Wrap(AetherWorld world, int step)
+    {
+        int i = 0;
+        foreach (var body in world.BodyList)
+        {
+            if (i++ % 7 != step % 7) continue;
+            var to = -body.Position;
+            body.SetTransformIgnoreContacts(ref to, body.Rotation);
+        }
     }
 
     private static List<(object? A, object? B, bool Touching)> Contacts(AetherWorld world)

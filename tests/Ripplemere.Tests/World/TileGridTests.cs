@@ -52,4 +52,42 @@ public class TileGridTests
         Assert.Single(probe.Seen);
         Assert.Equal(-12.4f, tile.Transform.Position.X, 3);
     }
+
+    /// <summary>
+    /// Where the world root and the layer stand (far apart and cancelling, as after a long swim, so that the
+    /// tiles' world places round), and the layer's last small step, with every tile nudged off the whole
+    /// numbers: the tiles wrap and search exactly when their world places, worked out through the parents,
+    /// say so, right at the edges too.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0.3765433f, 0f)]
+    [InlineData(0f, 0.3765434f, 0f)]
+    [InlineData(0f, -0.1234567f, 0f)]
+    [InlineData(0f, -0.1234566f, -0.1234568f)]
+    [InlineData(1000.3f, 0.376495f, -0.123504f)]
+    [InlineData(1000.3f, 0.3765f, -0.1235f)]
+    [InlineData(250000.7f, 0.3765f, 0.3765f)]
+    [InlineData(250000.7f, -0.11f, -0.14f)]
+    public void Tiles_wrap_and_search_exactly_as_their_world_places_say(float far, float stepX, float stepY)
+    {
+        var rig = new WorldRig(probeTiles: true);
+        int n = Ripplemere.World.WorldGenerator.TileCount;
+        for (int i = 0; i < n; i++) rig.Root.Child(i).Transform.LocalPosition += new System.Numerics.Vector3(0.1234567f, 0.1234567f, 0f);
+        rig.Root.Transform.LocalPosition = new System.Numerics.Vector3(-far, -far, 0f);
+        rig.ScrollTo(far + stepX, far + stepY);
+        int wraps = 0;
+        var due = new bool[n];
+        for (int i = 0; i < n; i++)
+        {
+            var p = rig.Root.Child(i).Transform.Position;
+            if (p.X < -12.5f || p.X > 12.5f || p.Y < -12.5f || p.Y > 12.5f) wraps++;
+            due[i] = rig.Tile(i).sarch_flg && !(MathF.Abs(p.X) < 10f && MathF.Abs(p.Y) < 10f);
+        }
+
+        rig.T.Run();
+
+        Assert.Equal(wraps, Enumerable.Range(0, n).Sum(i => rig.Root.Child(i).GetComponent<WrapProbe>()!.Seen.Count));
+        for (int i = 0; i < n; i++)
+            if (rig.Root.Child(i).GetComponent<WrapProbe>()!.Seen.Count == 0) Assert.Equal(due[i], rig.Tile(i).sarch_flg);
+    }
 }
