@@ -114,7 +114,7 @@ public sealed class PooledContentTests
     }
 
     /// <summary>The play scene with a small school swimming, as the benchmark plays it.</summary>
-    private sealed class Rig
+    internal sealed class Rig
     {
         private readonly SchoolSwim swim;
         private readonly InputSnapshot input = new();
