@@ -177,11 +177,12 @@ public sealed class PooledContentTests
 
         /// <summary>
         /// Copies until the pool hands back <paramref name="first"/> as the same variant (a template of variants
-        /// may draw others first; one that only sets its picture by variant shows which it drew).
+        /// may draw others first; one that only sets its picture by variant shows which it drew). The copies the
+        /// scene builds ahead into the pool (up to 96 of one kind) come out before it.
         /// </summary>
         public GameObject TakeAgain(Template template, GameObject first, Sprite? picture, GameObject target)
         {
-            for (int tries = 0; tries < 60; tries++)
+            for (int tries = 0; tries < 400; tries++)
             {
                 var copy = PlaceOn(template, target);
                 if (copy == first && (template.Vary is null || copy.GetComponent<SpriteRenderer>()?.Sprite == picture)) return copy;

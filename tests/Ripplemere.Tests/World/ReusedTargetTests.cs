@@ -186,10 +186,10 @@ public sealed class ReusedTargetTests
         throw new Xunit.Sdk.XunitException("the insect slot never drew a water strider");
     }
 
-    /// <summary>Copies of <paramref name="template"/> at <paramref name="at"/> until the pool hands back <paramref name="gone"/>.</summary>
+    /// <summary>Copies of <paramref name="template"/> at <paramref name="at"/> until the pool hands back <paramref name="gone"/> (after the copies the scene built ahead).</summary>
     private static GameObject TakeAgain(PooledContentTests.Rig rig, Template template, GameObject gone, Vector3 at)
     {
-        for (int tries = 0; tries < 60; tries++)
+        for (int tries = 0; tries < 400; tries++)
         {
             var copy = rig.Game.Instantiate(template, at);
             rig.Run();
