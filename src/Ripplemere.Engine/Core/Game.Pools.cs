@@ -58,9 +58,7 @@ public sealed partial class Game
         for (int i = 0; i < AheadPerFrame && ahead.TryDequeue(out var next); i++)
         {
             var pool = PoolOf(next.Template);
-            var tree = new PristineTree(next.Template.Build(this, next.Variant), pool, next.Variant);
-            // Never in the game, so nothing of it waits for a compaction or a physics step.
-            pool.Return(tree, -1, -1);
+            pool.Add(new PristineTree(next.Template.Build(this, next.Variant), pool, next.Variant));
         }
     }
 

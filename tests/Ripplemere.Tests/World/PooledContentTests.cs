@@ -178,11 +178,11 @@ public sealed class PooledContentTests
         /// <summary>
         /// Copies until the pool hands back <paramref name="first"/> as the same variant (a template of variants
         /// may draw others first; one that only sets its picture by variant shows which it drew). The copies the
-        /// scene builds ahead into the pool (up to 96 of one kind) come out before it.
+        /// scene builds ahead into the pool (up to 96 of one kind) and the copies the puddle gives back may come out before it.
         /// </summary>
         public GameObject TakeAgain(Template template, GameObject first, Sprite? picture, GameObject target)
         {
-            for (int tries = 0; tries < 400; tries++)
+            for (int tries = 0; tries < 2000; tries++)
             {
                 var copy = PlaceOn(template, target);
                 if (copy == first && (template.Vary is null || copy.GetComponent<SpriteRenderer>()?.Sprite == picture)) return copy;
