@@ -30,9 +30,6 @@ public abstract class Component
     private GameObject? gameObject;
 
     internal bool Awoken;
-
-    /// <summary>Counts the times the object went back to its template's pool: a routine started in an earlier life ends with it.</summary>
-    [KeptOnReuse] internal int Life;
     internal bool Started;
 
     /// <summary>Awoken but not started because it was disabled or inactive: it starts once it is enabled and active again.</summary>

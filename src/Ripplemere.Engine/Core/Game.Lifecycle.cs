@@ -89,7 +89,6 @@ public sealed partial class Game
                 catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
             }
             Physics.Remove(c, park: pooled);
-            if (pooled) c.Life++;
         }
         if (obj.Pristine is { } tree && tree.Root == obj) returning.Add(tree);
         releasedSinceCompaction += components.Count;

@@ -8,6 +8,11 @@ public sealed partial class Game
     private int compactions;
     private bool poolWaitsForCompaction;
     private int fixedSteps;
+    private readonly Queue<(Template Template, int Variant)> ahead = new();
+    private bool aheadWaitsAFrame;
+
+    /// <summary>Copies built ahead into their pools at the end of each frame, few enough to cost a frame nothing noticeable.</summary>
+    private const int AheadPerFrame = 2;
 
     /// <summary>Copies of <paramref name="template"/> waiting in its pool (for tests and diagnostics).</summary>
     public int PooledCopies(Template template) => pools.TryGetValue(template, out var pool) ? pool.Waiting : 0;
@@ -17,7 +22,7 @@ public sealed partial class Game
     {
         int variant = template.DrawVariant(this);
         if (!template.Reused) return template.Build(this, variant);
-        if (!pools.TryGetValue(template, out var pool)) pools[template] = pool = new TemplatePool(template.PooledVariants);
+        var pool = PoolOf(template);
         if (pool.Take(template.PoolOf(variant), compactions, fixedSteps, out bool waits) is { } reused)
         {
             template.Vary?.Invoke(reused, variant);
@@ -29,11 +34,46 @@ public sealed partial class Game
         return obj;
     }
 
+    /// <summary>
+    /// Builds <paramref name="copies"/> copies of each pooled variant of a reused template into its pool ahead
+    /// of need, a few at the end of each frame from the next one on (the frame that asks is left its time), so that play later takes them instead of
+    /// building while it runs. A copy built ahead is a new build that has waited: it is handed out as built.
+    /// </summary>
+    public void FillPoolAhead(Template template, int copies)
+    {
+        if (!template.Reused) throw new ArgumentException($"'{template.Name}' is not reused", nameof(template));
+        for (int i = 0; i < copies; i++)
+            for (int variant = 0; variant < template.PooledVariants; variant++)
+                ahead.Enqueue((template, variant));
+        aheadWaitsAFrame = true;
+    }
+
+    private void BuildAhead()
+    {
+        if (aheadWaitsAFrame)
+        {
+            aheadWaitsAFrame = false;
+            return;
+        }
+        for (int i = 0; i < AheadPerFrame && ahead.TryDequeue(out var next); i++)
+        {
+            var pool = PoolOf(next.Template);
+            pool.Add(new PristineTree(next.Template.Build(this, next.Variant), pool, next.Variant));
+        }
+    }
+
+    private TemplatePool PoolOf(Template template)
+    {
+        if (!pools.TryGetValue(template, out var pool)) pools[template] = pool = new TemplatePool(template.PooledVariants);
+        return pool;
+    }
+
     /// <summary>Pools belong to the scene that filled them: a new scene starts with none.</summary>
     private void ClearPools()
     {
         pools.Clear();
         returning.Clear();
+        ahead.Clear();
     }
 
     /// <summary>Pooled trees whose root was released in this destroy pass go back to their pools, when whole.</summary>
@@ -45,6 +85,8 @@ public sealed partial class Game
             // A pooled copy under another destroyed one (a ripple under a microorganism patch) leaves it now.
             tree.Root.Transform.Detach();
             tree.Pool.Return(tree, compactions, fixedSteps);
+            // Compacted at this frame's end, the copy can be taken from the next physics step on.
+            poolWaitsForCompaction = true;
         }
         returning.Clear();
     }

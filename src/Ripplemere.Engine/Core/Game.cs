@@ -120,6 +120,7 @@ public sealed partial class Game
         try { Routines.EndOfFrame(); }
         catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
         ApplyDestroys();
+        BuildAhead();
         try { Scenes.EndOfFrame(); }
         catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
     }

@@ -47,6 +47,7 @@ public sealed class GameObject
     {
         activeSelf = active;
         IsDestroyed = false;
+        Life++;
         SurvivesSceneChange = false;
         game = null;
         activeVersion = -1;
@@ -59,6 +60,13 @@ public sealed class GameObject
     public bool IsLive => game is not null;
 
     public bool IsDestroyed { get; internal set; }
+
+    /// <summary>
+    /// The lives the object has begun: 0 when built, one more each time its pool hands it out again. What
+    /// holds the object across frames holds it through a <see cref="Handle{T}"/>, which sees a new life as
+    /// another thing.
+    /// </summary>
+    public int Life { get; private set; }
 
     /// <summary>Kept across scene changes.</summary>
     public bool SurvivesSceneChange { get; internal set; }

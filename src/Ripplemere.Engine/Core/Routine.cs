@@ -10,7 +10,7 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        life = owner.Life;
+        life = owner.GameObject.Life;
         frames.Push(body);
     }
 
@@ -18,8 +18,8 @@ public sealed class Routine
 
     public Component Owner { get; }
 
-    /// <summary>The owner has gone back to its pool since the routine started.</summary>
-    internal bool OwnerReused => life != Owner.Life;
+    /// <summary>The owner's object has been handed out again by its pool since the routine started: a routine of an earlier life ends with it.</summary>
+    internal bool OwnerReused => life != Owner.GameObject.Life;
 
     public bool IsDone { get; private set; }
 

@@ -4,16 +4,24 @@ namespace Ripplemere.Engine.Core;
 /// The destroyed copies of one <see cref="Template.Reused"/> template, waiting to be used again, a queue per
 /// variant. A copy is handed out only once nothing of its last life can reach it any more: the frame's
 /// lists have been compacted since (so its components are listed once, at the end, as a new object's are)
-/// and a physics step has run (so the contacts it left have ended).
+/// and a physics step has run (so the contacts it left have ended). Copies built ahead, which have never
+/// lived, wait apart and come out only when no copy that has lived is ready: a copy's first life makes its
+/// physics pieces, so the copies built ahead for the busiest moments are not all woken in quiet ones.
 /// </summary>
 internal sealed class TemplatePool
 {
     private readonly Queue<PristineTree>[] waiting;
+    private readonly Stack<PristineTree>[] ahead;
 
     internal TemplatePool(int variants)
     {
         waiting = new Queue<PristineTree>[variants];
-        for (int i = 0; i < variants; i++) waiting[i] = new Queue<PristineTree>();
+        ahead = new Stack<PristineTree>[variants];
+        for (int i = 0; i < variants; i++)
+        {
+            waiting[i] = new Queue<PristineTree>();
+            ahead[i] = new Stack<PristineTree>();
+        }
     }
 
     internal int Waiting
@@ -21,9 +29,16 @@ internal sealed class TemplatePool
         get
         {
             int n = 0;
-            foreach (var queue in waiting) n += queue.Count;
+            for (int i = 0; i < waiting.Length; i++) n += waiting[i].Count + ahead[i].Count;
             return n;
         }
+    }
+
+    /// <summary>A copy built ahead, never in the game: it is ready at once.</summary>
+    internal void Add(PristineTree tree)
+    {
+        tree.Waiting = true;
+        ahead[tree.Variant].Push(tree);
     }
 
     internal void Return(PristineTree tree, int compactions, int fixedSteps)
@@ -43,8 +58,8 @@ internal sealed class TemplatePool
         var queue = waiting[variant];
         // Copies wait in the order they came back, so the first is the readiest.
         waitsForCompaction = queue.TryPeek(out var tree) && tree.ReturnedAtCompaction >= compactions;
-        if (tree is null || waitsForCompaction || tree.ReturnedAtStep >= fixedSteps) return null;
-        queue.Dequeue();
+        if (tree is not null && !waitsForCompaction && tree.ReturnedAtStep < fixedSteps) queue.Dequeue();
+        else if (!ahead[variant].TryPop(out tree)) return null;
         tree.Waiting = false;
         return tree.Restore();
     }

@@ -49,8 +49,9 @@ public sealed class EnemyCtrl : Component
     /// <summary>Darting.</summary>
     public bool mov_flg;
 
-    /// <summary>The ripple spawned last, while it exists.</summary>
-    public GameObject? rip;
+    /// <summary>The ripple spawned last, while it exists: once it has spread out, its copy spreading elsewhere is another's.</summary>
+    public GameObject? rip { get => lastRipple.Target; set => lastRipple = value; }
+    private Handle<GameObject> lastRipple;
 
     public State state;
 
@@ -113,7 +114,7 @@ public sealed class EnemyCtrl : Component
 
     private void Dart(Rigidbody2D body)
     {
-        if (ripple is not null && rip is not { IsDestroyed: false })
+        if (ripple is not null && rip is null)
             rip = Game.Instantiate(ripple, Transform.Position, 0f, Transform.Parent);
         firstVelocty = body.Velocity;
         anim?.SetBool(MovFlag, true);

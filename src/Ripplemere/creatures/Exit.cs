@@ -115,7 +115,7 @@ public sealed class Exit : Component, INearCentre
     /// </summary>
     protected override void OnDestroy()
     {
-        if (!enter_flg || Session is not { } s || s.ExitObj != GameObject) return;
+        if (!enter_flg || Session is not { } s || !s.IsExitObj(GameObject)) return;
         s.exit = false;
         s.ExitObj = null;
     }

@@ -17,8 +17,9 @@ public sealed class Suction : Component
     /// <summary>Strength of the pull: the impulse is speed² across and speed up or down, each frame.</summary>
     public float speed = 2f;
 
-    /// <summary>The goldfish being approached.</summary>
-    public GameObject? fish;
+    /// <summary>The goldfish being approached, while it lives: one eaten and hatched again is another goldfish.</summary>
+    public GameObject? fish { get => approached.Target; set => approached = value; }
+    private Handle<GameObject> approached;
 
     /// <summary>The pickup's body.</summary>
     public Rigidbody2D? rb;
@@ -43,10 +44,10 @@ public sealed class Suction : Component
         var pickup = GameObject.Child(0).Transform;
         if (area is not null) area.Offset = new Vector2(pickup.LocalPosition.X, pickup.LocalPosition.Y);
         if (!mov) return;
-        if (fish is { IsDestroyed: false } && rb is not null)
+        if (fish is { } goldfish && rb is not null)
         {
             var p = pickup.Position;
-            var f = fish.Transform.Position;
+            var f = goldfish.Transform.Position;
             float theta = MathF.Atan2(f.X - p.X, f.Y - p.Y);
             rb.AddForce(new Vector2(speed * speed * MathF.Sin(theta), speed * MathF.Cos(theta)), ForceMode2D.Impulse);
         }

@@ -15,8 +15,9 @@ public sealed class TipsText : Component
     /// <summary>The depth at which the anchor is seen.</summary>
     private const float Depth = 10f;
 
-    /// <summary>The object whose position the label follows: the arrow's first child.</summary>
-    public GameObject? posObj;
+    /// <summary>The object whose position the label follows (the arrow's first child), while it lives.</summary>
+    public GameObject? posObj { get => anchor.Target; set => anchor = value; }
+    private Handle<GameObject> anchor;
 
     private Text? text;
     private Image? plate;
@@ -29,19 +30,19 @@ public sealed class TipsText : Component
 
     protected override void LateUpdate()
     {
-        if (posObj is not { IsDestroyed: false })
+        if (posObj is not { } followed)
         {
             Game.Destroy(GameObject);
             return;
         }
-        bool hidden = posObj.Parent?.Parent is { Name: ArrowCtrl.MicroorganismName } micro && micro.GetComponent<Chlorella>() is { hide_flg: true };
+        bool hidden = followed.Parent?.Parent is { Name: ArrowCtrl.MicroorganismName } micro && micro.GetComponent<Chlorella>() is { hide_flg: true };
         if (text is not null) text.Enabled = !hidden;
         if (plate is not null) plate.Enabled = !hidden;
         if (hidden) return;
         Transform.LocalScale = Vector3.One;
         if (Seeing() is not { } camera || Canvas.Of(Transform) is not { } canvas || GameObject.RectTransform is not { } rect) return;
-        var anchor = posObj.Transform.Position;
-        var screen = camera.WorldToScreenPoint(new Vector3(anchor.X, anchor.Y, Depth));
+        var spot = followed.Transform.Position;
+        var screen = camera.WorldToScreenPoint(new Vector3(spot.X, spot.Y, Depth));
         var at = canvas.ScreenToCanvas(new Vector2(screen.X, screen.Y));
         // The label is a direct child of the canvas, whose centre is the canvas origin. A reach far to one
         // side would put "Caution!" half off the window: the label stays whole on screen at the nearest edge.

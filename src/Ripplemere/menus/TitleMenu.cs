@@ -33,7 +33,9 @@ public sealed class TitleMenu : Component
     public bool flg;
     public TextFont jpfont = TextFont.Japanese;
     public bool menu_flg;
-    public GameObject? Fob;
+    /// <summary>The title goldfish, while it lives.</summary>
+    public GameObject? Fob { get => titleFish.Target; set => titleFish = value; }
+    private Handle<GameObject> titleFish;
     public Vector2 tp;
     public int num;
     public bool st_flg;
@@ -165,7 +167,7 @@ public sealed class TitleMenu : Component
     /// <summary>A press pulls the title goldfish toward the pressed point, as a tap moves the leader in play.</summary>
     private void Steer()
     {
-        if (!Game.Input.PrimaryDown || fish is null || Fob is null || Fob.IsDestroyed) return;
+        if (!Game.Input.PrimaryDown || fish is null || Fob is null) return;
         if (pointerCamera is null || pointerCamera.GameObject.IsDestroyed) pointerCamera = PointerCamera();
         if (pointerCamera is null) return;
         var pointer = Game.Input.PointerPosition;
@@ -177,7 +179,7 @@ public sealed class TitleMenu : Component
     /// <summary>Left alone, the goldfish swims about the open water in the middle of the view.</summary>
     private void Wander()
     {
-        if (fish is null || Fob is null || Fob.IsDestroyed || Time.Time - lastPush < WanderAfter) return;
+        if (fish is null || Fob is null || Time.Time - lastPush < WanderAfter) return;
         PullToward(new Vector2(Game.Random.Range(-3f, 3f), Game.Random.Range(-4f, 3f)));
     }
 

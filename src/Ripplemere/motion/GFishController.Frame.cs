@@ -144,6 +144,12 @@ public sealed partial class GFishController
     }
 
     /// <summary>
+    /// A goldfish destroyed along with something else (the crayfish carrying it, taken off the puddle)
+    /// leaves the roster now: once its copy hatches again from the pool it is a new fellow, not this one.
+    /// </summary>
+    protected override void OnDestroy() => SessionCtrl?.RosterLost(GameObject);
+
+    /// <summary>
     /// A goldfish that strayed out of bounds leaves the roster; true when it did. The last goldfish stays:
     /// without it the session would play on with an empty school, and the scrolling brings it back.
     /// </summary>

@@ -40,7 +40,9 @@ public sealed partial class GFishController : Component
     public Vector3 bpos;
     public float movAngle;
     public Vector2 myPos;
-    public GameObject? Enemy;
+    /// <summary>The crayfish that caught this goldfish, while it lives.</summary>
+    public GameObject? Enemy { get => catcher.Target; set => catcher = value; }
+    private Handle<GameObject> catcher;
     public float Ymov;
     public float Xmov;
     public bool opening_flg;
@@ -49,7 +51,9 @@ public sealed partial class GFishController : Component
     public float beforAngle;
     public bool angleCtrl_flg;
     public bool growOn;
-    public GameObject? Ggrow;
+    /// <summary>The glow carried while stones can be broken, while it lives (a glow of its own pool, not of this goldfish's tree).</summary>
+    public GameObject? Ggrow { get => glow.Target; set => glow = value; }
+    private Handle<GameObject> glow;
     public int maxLm;
     public float maxspeed;
     public bool warning_impact;

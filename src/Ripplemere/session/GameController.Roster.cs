@@ -80,6 +80,13 @@ public sealed partial class GameController
             if (Gfish_ary[i].GetComponent<GFishController>() is { } fish) fish.IndexNum = i;
     }
 
+    /// <summary>A goldfish destroyed while still in the roster (not by <see cref="GfishDestroyer"/>) is taken out of it.</summary>
+    public void RosterLost(GameObject fish)
+    {
+        int index = Gfish_ary.IndexOf(fish);
+        if (index >= 0) GfishDestroyer(index);
+    }
+
     /// <summary>Removes every caught goldfish one second after the catch.</summary>
     public IEnumerator LateDestroy()
     {

@@ -43,7 +43,12 @@ public sealed partial class GameController : Component
     /// <summary>Number of goldfish in the roster, leader included.</summary>
     public int GfishAryIndex;
     public bool exit;
-    public GameObject? ExitObj;
+    /// <summary>The exit the school is swimming into, while it lives.</summary>
+    public GameObject? ExitObj { get => exitObj.Target; set => exitObj = value; }
+    private Handle<GameObject> exitObj;
+
+    /// <summary>True when <paramref name="exitObject"/> is the exit the school swims into, even as it is being destroyed.</summary>
+    public bool IsExitObj(GameObject exitObject) => exitObj.Names(exitObject);
     public GameObject? UICanvas;
     public Template? Mainmenu;
     public Template? PlainPage;
@@ -85,7 +90,9 @@ public sealed partial class GameController : Component
     public Image? Zen_Bt;
     public bool Adjust_flg;
     public float updateMile;
-    public GameObject? new_Fish;
+    /// <summary>The goldfish hatched last, while it lives.</summary>
+    public GameObject? new_Fish { get => newFish.Target; set => newFish = value; }
+    private Handle<GameObject> newFish;
     public List<GameObject> Gfish_ary = new();
     public List<float> timeElapsed = new();
 
@@ -107,7 +114,9 @@ public sealed partial class GameController : Component
     public int walldestroy_int;
     public bool addTimeFlg = true;
     public bool startTips_flg;
-    public GameObject? main_Fish;
+    /// <summary>The leader (or the marker standing in for a lost school), while it lives.</summary>
+    public GameObject? main_Fish { get => mainFish.Target; set => mainFish = value; }
+    private Handle<GameObject> mainFish;
     public Vector3 gp;
     public State state;
 }

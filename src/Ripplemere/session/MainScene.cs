@@ -54,6 +54,7 @@ public static class MainScene
         hub.AddComponent<Album.Album>();
         hub.AddComponent<GFishLottery>();
         hub.AddComponent<FocusPause>();
+        hub.AddComponent<PoolsAhead>();
         hub.AddComponent<ArrowSteering>();
         // The session's music; the photo award fades it when the book is complete.
         hub.AddComponent(SceneSound.Music(game, GameSounds.Bgm));

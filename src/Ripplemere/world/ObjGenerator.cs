@@ -43,8 +43,9 @@ public sealed partial class ObjGenerator : Component, RecieveInterface
     /// <summary>The tile holds a crayfish or dark-state sign counted in <see cref="WorldGenerator.Enemmies"/>.</summary>
     public bool Enemmy_flg;
 
-    /// <summary>The content object made last.</summary>
-    public GameObject? new_obj;
+    /// <summary>The content object made last, while it lives.</summary>
+    public GameObject? new_obj { get => madeLast.Target; set => madeLast = value; }
+    private Handle<GameObject> madeLast;
 
     private WorldGenerator? world;
     private ScrollObject? scroll;

@@ -114,7 +114,7 @@ public sealed class PooledContentTests
     }
 
     /// <summary>The play scene with a small school swimming, as the benchmark plays it.</summary>
-    private sealed class Rig
+    internal sealed class Rig
     {
         private readonly SchoolSwim swim;
         private readonly InputSnapshot input = new();
@@ -177,11 +177,12 @@ public sealed class PooledContentTests
 
         /// <summary>
         /// Copies until the pool hands back <paramref name="first"/> as the same variant (a template of variants
-        /// may draw others first; one that only sets its picture by variant shows which it drew).
+        /// may draw others first; one that only sets its picture by variant shows which it drew). The copies the
+        /// scene builds ahead into the pool (up to 96 of one kind) and the copies the puddle gives back may come out before it.
         /// </summary>
         public GameObject TakeAgain(Template template, GameObject first, Sprite? picture, GameObject target)
         {
-            for (int tries = 0; tries < 60; tries++)
+            for (int tries = 0; tries < 2000; tries++)
             {
                 var copy = PlaceOn(template, target);
                 if (copy == first && (template.Vary is null || copy.GetComponent<SpriteRenderer>()?.Sprite == picture)) return copy;

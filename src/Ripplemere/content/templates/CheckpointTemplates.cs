@@ -24,6 +24,9 @@ public static class CheckpointTemplates
     /// <summary>How far the fireflies turn as they swirl in, in degrees, and how small their ring ends.</summary>
     private const float Swirl = 540f, RingEnd = 0.1f;
 
+    /// <summary>The lights that rise as a goldfish enters an exit and the glow and flash of a hatching, registered so that their pools can be filled ahead.</summary>
+    public const string ExitLightsPath = "Content/ExitLights", HatchGlowPath = "Content/HatchGlow", HatchBurstPath = "Content/HatchBurst";
+
     public static void Register(Game game)
     {
         var closing = ExitClosing();
@@ -32,6 +35,9 @@ public static class CheckpointTemplates
         var burst = HatchBurst();
         game.Resources.RegisterTemplate(ContentSlot.Path(ContentSlot.Jewel), new Template("Egg", g => Jewel(g, glow, burst)) { Reused = true });
         game.Resources.RegisterTemplate(ContentSlot.Path(ContentSlot.Exit), new Template("Exit", g => Exit(g, closing, exitLights)) { Reused = true });
+        game.Resources.RegisterTemplate(ExitLightsPath, exitLights);
+        game.Resources.RegisterTemplate(HatchGlowPath, glow);
+        game.Resources.RegisterTemplate(HatchBurstPath, burst);
     }
 
     private static GameObject Jewel(Game game, Template glow, Template burst)

@@ -38,6 +38,9 @@ public static class InsectTemplates
     private const float WhirlLength = 1.6f;
     private const float WhirlRadius = 0.12f;
 
+    /// <summary>The ring a water strider leaves as it darts, registered so that its pool can be filled ahead.</summary>
+    public const string StriderRipplePath = "Content/StriderRipple";
+
     public static Template Create(Game game)
     {
         var rest = CreatureArt.Strider(game, rowing: false);
@@ -46,6 +49,7 @@ public static class InsectTemplates
         var striderAnimation = StriderAnimation(rest, row);
         var beetleAnimation = BeetleAnimation(beetle);
         var ring = CreatureEffects.Ring(game);
+        game.Resources.RegisterTemplate(StriderRipplePath, ring);
         return new Template("Insect", BeetleOdds, (_, variant) => variant == 0
             ? Beetle(beetleAnimation, beetle)
             : Strider(striderAnimation, rest, ring)) { Reused = true };
