@@ -24,7 +24,7 @@ internal sealed class TriggerTracker
 
     private readonly PhysicsWorld2D physics;
     private readonly ContactQueue queue;
-    private readonly Dictionary<long, Pair> pairs = new();
+    private readonly Dictionary<long, Pair> pairs = new(256); // a school of 30 keeps about 150 pairs: room for them without regrowing in play
     private readonly QueryReportFixtureDelegate report;
     private int stamp;
     private Fixture? probe;
