@@ -17,6 +17,9 @@ public sealed partial class Game
     /// <summary>Copies of <paramref name="template"/> waiting in its pool (for tests and diagnostics).</summary>
     public int PooledCopies(Template template) => pools.TryGetValue(template, out var pool) ? pool.Waiting : 0;
 
+    /// <summary>Whether copies asked for ahead are still being built, a few each frame.</summary>
+    public bool FillingPoolsAhead => ahead.Count > 0 || aheadWaitsAFrame;
+
     /// <summary>A detached copy of <paramref name="template"/>: one from its pool put back as built, or a new build.</summary>
     private GameObject BuildOrReuse(Template template)
     {

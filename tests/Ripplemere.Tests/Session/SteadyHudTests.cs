@@ -27,6 +27,8 @@ public sealed class SteadyHudTests
         s.T.Run(60);
         var digits = s.Session.CountTx!.GetComponent<CountText>()!;
         var distance = s.Panel.Child(UICtrl.DistanceChild).GetComponent<Text>()!;
+        // The scene builds its pools' copies over its first seconds; the HUD is measured after that.
+        while (s.Game.FillingPoolsAhead) s.T.Run();
         // A leg elsewhere first, so that whatever else is made once per run is made.
         Swim(s, 50_000f, 60);
         string timerBefore = digits.tx;
