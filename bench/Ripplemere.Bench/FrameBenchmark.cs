@@ -7,22 +7,13 @@ namespace Ripplemere.Bench;
 /// <summary>Steps one scene on a fixed clock with no input (or what a script does in it) and measures every frame.</summary>
 public sealed class FrameBenchmark(Game game)
 {
-    /// <summary>The warm-up is judged in blocks of a second of play.</summary>
-    public const int WarmUpBlock = 60;
-
     /// <summary>
-    /// At least ten seconds of play before measuring: the runtime compiles hot code again, optimised, a
-    /// while after it first ran, and the scene builds what it builds at first.
+    /// A fixed warm-up, so that every run of a build measures the same frames of the same seeded play: a minute
+    /// and a half of play, long after the runtime has compiled the hot code again, optimised, and the play scene
+    /// has filled its pools ahead. A warm-up that ended when the step time looked settled ended anywhere from 600
+    /// to 7200 frames in, so two runs measured different stretches of play.
     /// </summary>
-    public const int MinWarmUpFrames = 600;
-
-    /// <summary>A scene whose step time never settles is measured after two minutes of play anyway.</summary>
-    public const int MaxWarmUpFrames = 7200;
-
-    /// <summary>The step time has settled when three blocks in a row have a median within 5 % of the block before.</summary>
-    public const double SettledChange = 0.05;
-
-    public const int SettledBlocks = 3;
+    public const int WarmUpFrames = 5400;
 
     public FrameReport Run(string scene, int frames, IFrameScript? script = null)
     {
@@ -42,21 +33,12 @@ public sealed class FrameBenchmark(Game game)
         return FrameReport.Of(warmUp, frames / seconds, ticks, Stopwatch.Frequency / 1000.0, allocated / (double)frames);
     }
 
-    /// <summary>Steps the scene until its step time has settled; returns the frames that took.</summary>
+    /// <summary>Steps the scene through the warm-up; returns the frames that took.</summary>
     private int WarmUp(InputSnapshot input, IFrameScript? script)
     {
-        var block = new long[WarmUpBlock];
-        double previous = double.MaxValue;
-        int frame = 0, steady = 0;
-        while (frame < MaxWarmUpFrames)
-        {
-            for (int i = 0; i < WarmUpBlock; i++) block[i] = Step(input, script, frame++);
-            double median = Median.Of(block);
-            steady = Math.Abs(median - previous) <= SettledChange * previous ? steady + 1 : 0;
-            previous = median;
-            if (frame >= MinWarmUpFrames && steady >= SettledBlocks) break;
-        }
-        return frame;
+        for (int frame = 0; frame < WarmUpFrames; frame++) Step(input, script, frame);
+        if (game.FillingPoolsAhead) throw new InvalidOperationException($"The scene still fills its pools after {WarmUpFrames} frames: the warm-up is too short to measure steady play.");
+        return WarmUpFrames;
     }
 
     private long Step(InputSnapshot input, IFrameScript? script, int frame)

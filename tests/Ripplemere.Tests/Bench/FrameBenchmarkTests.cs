@@ -25,7 +25,8 @@ public sealed class FrameBenchmarkTests
         var report = new FrameBenchmark(game).Run("busy", 200);
 
         Assert.Equal(report.WarmUpFrames + 200, updates);
-        Assert.InRange(report.WarmUpFrames, FrameBenchmark.MinWarmUpFrames, FrameBenchmark.MaxWarmUpFrames);
+        // The same frames in every run: a fixed warm-up of a minute and a half of play.
+        Assert.Equal(5400, report.WarmUpFrames);
         // The kilobyte with its array header, and nothing from the warm-up.
         Assert.InRange(report.BytesPerFrame, Kilobyte, Kilobyte + 128);
     }
