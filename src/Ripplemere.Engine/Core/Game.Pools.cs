@@ -61,7 +61,9 @@ public sealed partial class Game
         for (int i = 0; i < AheadPerFrame && ahead.TryDequeue(out var next); i++)
         {
             var pool = PoolOf(next.Template);
-            pool.Add(new PristineTree(next.Template.Build(this, next.Variant), pool, next.Variant));
+            var copy = next.Template.Build(this, next.Variant);
+            Physics.PreMakeStatic(copy);
+            pool.Add(new PristineTree(copy, pool, next.Variant));
         }
     }
 

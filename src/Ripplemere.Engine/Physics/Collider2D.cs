@@ -68,6 +68,13 @@ public abstract class Collider2D : Component
 
     [KeptOnReuse] internal readonly List<Fixture> Fixtures = new();
 
+    /// <summary>
+    /// Fixtures built from the same settings as <see cref="Fixtures"/> but for the other trigger setting, out of the
+    /// world: a stone that goldfish break through turns into a trigger and back in its next life, and swaps
+    /// these in instead of building new ones each time.
+    /// </summary>
+    [KeptOnReuse] private readonly List<Fixture> otherTriggerFixtures = new();
+
     /// <summary>True while the collider's fixtures are in the broad phase.</summary>
     internal bool IsSimulated => fixturesOn && Fixtures.Count > 0;
 
@@ -87,6 +94,8 @@ public abstract class Collider2D : Component
 
     private void Built(in ShapeFrame frame)
     {
+        // The other trigger setting's fixtures were built from the settings before.
+        otherTriggerFixtures.Clear();
         builtVersion = ShapeVersion;
         builtFrame = frame;
         builtOffset = offset;
@@ -128,7 +137,9 @@ public abstract class Collider2D : Component
         var frame = FrameIn(host);
         var body = host is null ? EnsureOwnBody(physics.World) : host.Body;
         if (body is null) return;
-        if (builtTrigger != isTrigger || (Fixtures.Count == 0 && builtVersion != ShapeVersion))
+        if (builtTrigger != isTrigger && CanSwapTrigger(frame))
+            SwapTrigger(body);
+        else if (builtTrigger != isTrigger || (Fixtures.Count == 0 && builtVersion != ShapeVersion))
             Rebuild(body, frame, physics.ScratchShapes);
         else if (parked)
             Unpark(body, frame, physics.ScratchShapes);
@@ -151,6 +162,7 @@ public abstract class Collider2D : Component
         if (ownBody?.World is not null) world.Remove(ownBody);
         ownBody = null;
         Fixtures.Clear();
+        otherTriggerFixtures.Clear();
         parked = false;
         fixturesOn = false;
         builtVersion = -1;
@@ -251,6 +263,53 @@ public abstract class Collider2D : Component
         AttachedRigidbody?.MassChanged();
     }
 
+    /// <summary>
+    /// Makes a static collider's own body and fixtures (for both trigger settings) for a copy built ahead into its
+    /// pool, parked as a copy that has lived keeps them, so that its first life in play takes them instead of
+    /// making them. They join the world then, in the order a new collider's would.
+    /// </summary>
+    internal void PreMakeParked(List<Shape> shapes)
+    {
+        if (ownBody is not null || Fixtures.Count > 0) return;
+        var frame = FrameIn(null);
+        AddFixtures(frame, shapes, isTrigger, Fixtures);
+        if (Fixtures.Count == 0) return;
+        ownBody = new Body { Tag = this, IgnoreCCD = true };
+        builtTrigger = isTrigger;
+        Built(frame);
+        AddFixtures(frame, shapes, !isTrigger, otherTriggerFixtures);
+        parked = true;
+    }
+
+    /// <summary>New fixtures of the collider's convex pieces in <paramref name="frame"/>, out of any body.</summary>
+    private void AddFixtures(in ShapeFrame frame, List<Shape> shapes, bool sensor, List<Fixture> fixtures)
+    {
+        shapes.Clear();
+        BuildShapes(frame, shapes);
+        foreach (var shape in shapes) fixtures.Add(new Fixture(shape) { Tag = this, IsSensor = sensor, Friction = Friction });
+        shapes.Clear();
+    }
+
+    /// <summary>The kept fixtures of the other trigger setting were built from what the collider asks for now.</summary>
+    private bool CanSwapTrigger(in ShapeFrame frame) =>
+        otherTriggerFixtures.Count == Fixtures.Count && Fixtures.Count > 0 && builtOffset == offset && BuiltFromCurrent && builtFrame == frame
+        && (parked || builtVersion == ShapeVersion);
+
+    /// <summary>Does what <see cref="Rebuild"/> does on a change of trigger setting, with the kept fixtures instead of new ones.</summary>
+    private void SwapTrigger(Body body)
+    {
+        TakeFixturesOut(body);
+        // Built from the same pieces, the two lists are as long.
+        for (int i = 0; i < Fixtures.Count; i++) (Fixtures[i], otherTriggerFixtures[i]) = (otherTriggerFixtures[i], Fixtures[i]);
+        if (body == ownBody)
+            foreach (var f in Fixtures) body.Add(f);
+        builtTrigger = isTrigger;
+        builtVersion = ShapeVersion;
+        appliedLayer = -1;
+        fixturesOn = body == ownBody && body.Enabled;
+        AttachedRigidbody?.MassChanged();
+    }
+
     private Body? EnsureOwnBody(World world)
     {
         if (ownBody is { World: null })
@@ -267,27 +326,27 @@ public abstract class Collider2D : Component
 
     private void Rebuild(Body body, in ShapeFrame frame, List<Shape> shapes)
     {
-        if (parked) parked = false;
-        else if (body == ownBody)
-            foreach (var f in Fixtures) body.Remove(f);
-        else
-            SetFixturesOn(false);
+        TakeFixturesOut(body);
         Fixtures.Clear();
-        shapes.Clear();
-        BuildShapes(frame, shapes);
-        foreach (var shape in shapes)
-        {
-            var fixture = new Fixture(shape) { Tag = this, IsSensor = isTrigger, Friction = Friction };
-            Fixtures.Add(fixture);
-            if (body == ownBody) body.Add(fixture);
-        }
-        shapes.Clear();
+        AddFixtures(frame, shapes, isTrigger, Fixtures);
+        if (body == ownBody)
+            foreach (var f in Fixtures) body.Add(f);
         builtTrigger = isTrigger;
         Built(frame);
         appliedLayer = -1;
         // A static collider's fixtures stay on its own body; a body's fixtures join it in SetFixturesOn.
         fixturesOn = body == ownBody && body.Enabled;
         AttachedRigidbody?.MassChanged();
+    }
+
+    /// <summary>Takes the built fixtures out of the body before they are replaced.</summary>
+    private void TakeFixturesOut(Body body)
+    {
+        if (parked) parked = false;
+        else if (body == ownBody)
+            foreach (var f in Fixtures) body.Remove(f);
+        else
+            SetFixturesOn(false);
     }
 
     private void Reshape(Body body, in ShapeFrame frame, List<Shape> shapes)

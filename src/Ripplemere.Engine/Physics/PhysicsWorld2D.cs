@@ -125,6 +125,18 @@ public sealed class PhysicsWorld2D
         queue.Deliver();
     }
 
+    /// <summary>Pre-makes the parked physics pieces of every static collider in a copy built ahead (see <see cref="Collider2D.PreMakeParked"/>).</summary>
+    internal void PreMakeStatic(GameObject obj)
+    {
+        // Colliders under a body belong to it, and a body is made on its object's first life.
+        if (obj.GetComponent<Rigidbody2D>() is not null) return;
+        obj.GetComponents(scratchColliders);
+        foreach (var collider in scratchColliders) collider.PreMakeParked(ScratchShapes);
+        for (int i = 0; i < obj.ChildCount; i++) PreMakeStatic(obj.Child(i));
+    }
+
+    private readonly List<Collider2D> scratchColliders = new();
+
     /// <summary>A spot for a new body at or just beside <paramref name="wanted"/> where no other body stands.</summary>
     internal Vector2 FreePlace(Vector2 wanted, RigidbodyType2D type)
     {
