@@ -16,7 +16,11 @@ internal sealed class BoundState
     private readonly AnimationEvent[] events;
     private readonly EventReceiver[][] receivers;
 
-    internal BoundState(AnimatorState state, GameObject root, IGameLog log)
+    /// <summary>Every track found its target and every event a receiver.</summary>
+    internal bool Complete { get; } = true;
+
+    /// <summary>Binds <paramref name="state"/> to the tree under <paramref name="root"/>; what finds nothing is told to <paramref name="log"/>, if any.</summary>
+    internal BoundState(AnimatorState state, GameObject root, IGameLog? log)
     {
         clip = state.Clip;
         var boundTracks = new List<AnimationTrack>();
@@ -28,7 +32,8 @@ internal sealed class BoundState
             var target = owner is null ? null : track.Bind(owner);
             if (owner is null || target is null)
             {
-                log.Error($"animation clip '{clip!.Name}' on '{root.Name}': no target for a track at [{string.Join(", ", track.Path)}]");
+                Complete = false;
+                log?.Error($"animation clip '{clip!.Name}' on '{root.Name}': no target for a track at [{string.Join(", ", track.Path)}]");
                 continue;
             }
             boundTracks.Add(track);
@@ -48,7 +53,10 @@ internal sealed class BoundState
             foreach (var c in root.Components)
                 if (AnimationEventMethods.Find(c.GetType(), events[i]) is { } call) found.Add(new EventReceiver(c, call));
             if (found.Count == 0)
-                log.Error($"animation event '{events[i].MethodName}' of clip '{clip!.Name}' has no receiver on '{root.Name}'");
+            {
+                Complete = false;
+                log?.Error($"animation event '{events[i].MethodName}' of clip '{clip!.Name}' has no receiver on '{root.Name}'");
+            }
             receivers[i] = found.ToArray();
         }
     }

@@ -63,8 +63,16 @@ public sealed partial class Game
             var pool = PoolOf(next.Template);
             var copy = next.Template.Build(this, next.Variant);
             Physics.PreMakeStatic(copy);
+            BindAnimatorsAhead(copy);
             pool.Add(new PristineTree(copy, pool, next.Variant));
         }
+    }
+
+    /// <summary>A copy built ahead binds its animators' states now, so that its first life binds none.</summary>
+    private static void BindAnimatorsAhead(GameObject obj)
+    {
+        obj.GetComponent<Animation.Animator>()?.BindAhead();
+        for (int i = 0; i < obj.ChildCount; i++) BindAnimatorsAhead(obj.Child(i));
     }
 
     private TemplatePool PoolOf(Template template)

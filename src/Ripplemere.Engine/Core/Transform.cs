@@ -153,6 +153,9 @@ public class Transform
         }
     }
 
+    /// <summary>Makes room for <paramref name="count"/> children at once, for an object whose children come and go in play.</summary>
+    public void ReserveChildren(int count) => WritableChildren().EnsureCapacity(count);
+
     private List<Transform> WritableChildren()
     {
         if (ReferenceEquals(children, NoChildren)) children = new List<Transform>(4);

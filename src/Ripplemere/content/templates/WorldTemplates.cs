@@ -63,10 +63,15 @@ public static class WorldTemplates
         return pictures;
     }
 
+    /// <summary>Content a tile holds at once at most, with a margin, in long swims of a school of 30.</summary>
+    private const int TileChildren = 8;
+
     /// <summary>A tile: it draws nothing itself but, now and then, a water plant; its children are its content.</summary>
     private static GameObject Tile(Sprite[] plantPictures)
     {
         var tile = new GameObject();
+        // Most tiles take their first content late in a run: room made now keeps that from allocating in play.
+        tile.Transform.ReserveChildren(TileChildren);
         tile.AddComponent<ScrollObject>();
         tile.AddComponent<ObjGenerator>();
         tile.AddComponent<WaterPlants>().Variants = plantPictures;
