@@ -63,16 +63,17 @@ public sealed partial class Game
             var pool = PoolOf(next.Template);
             var copy = next.Template.Build(this, next.Variant);
             Physics.PreMakeStatic(copy);
-            BindAnimatorsAhead(copy);
+            PrepareFirstLife(copy);
             pool.Add(new PristineTree(copy, pool, next.Variant));
         }
     }
 
-    /// <summary>A copy built ahead binds its animators' states now, so that its first life binds none.</summary>
-    private static void BindAnimatorsAhead(GameObject obj)
+    /// <summary>A copy built ahead binds its animators' states and takes its emitters' arrays now, so that its first life does neither.</summary>
+    private static void PrepareFirstLife(GameObject obj)
     {
         obj.GetComponent<Animation.Animator>()?.BindAhead();
-        for (int i = 0; i < obj.ChildCount; i++) BindAnimatorsAhead(obj.Child(i));
+        obj.GetComponent<Rendering.ParticleEmitter>()?.TakeArrayAhead();
+        for (int i = 0; i < obj.ChildCount; i++) PrepareFirstLife(obj.Child(i));
     }
 
     private TemplatePool PoolOf(Template template)

@@ -16,6 +16,8 @@ public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
     // emission, holding no more than the emitter can ever fill, from a pool that gets it back when the
     // emitter goes, so effects made again and again reuse the same arrays.
     private Particle[] particles = [];
+    // A pooled copy holds its array between lives instead, taken when it was built ahead of play.
+    [KeptOnReuse] private Particle[]? kept;
     private int capacity;
     private int maxParticles = 100;
     private int count;
@@ -120,6 +122,12 @@ public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
         if (Sprite is not null) used.Add(Sprite);
     }
 
+    /// <summary>
+    /// The emitters' particle arrays, kept between lives. The runtime's shared pool keeps few per thread and drops
+    /// those unused for a while, so emitters starting late in a run would allocate again.
+    /// </summary>
+    private static readonly ArrayPool<Particle> ParticleArrays = ArrayPool<Particle>.Create();
+
     protected internal override void Start()
     {
         if (PlayOnAwake) Play();
@@ -171,7 +179,7 @@ public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
         {
             if (capacity > 0 || maxParticles == 0) return;
             capacity = Math.Min(maxParticles, MostAlive);
-            particles = ArrayPool<Particle>.Shared.Rent(capacity);
+            particles = TakeArray(capacity);
         }
         var random = Game.Random;
         float heading = Space == SimulationSpace.World ? Transform.Rotation : 0f;
@@ -192,9 +200,25 @@ public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
 
     protected internal override void OnDestroy() => GiveBack();
 
+    /// <summary>For a copy built ahead into its pool: the array its emissions will fill, taken now rather than in play.</summary>
+    internal void TakeArrayAhead()
+    {
+        if (kept is null && maxParticles > 0 && Lifetime > 0f) kept = ParticleArrays.Rent(Math.Min(maxParticles, MostAlive));
+    }
+
+    private Particle[] TakeArray(int length)
+    {
+        var own = kept;
+        kept = null;
+        if (own is not null && own.Length >= length) return own;
+        if (own is not null) ParticleArrays.Return(own);
+        return ParticleArrays.Rent(length);
+    }
+
     private void GiveBack()
     {
-        if (capacity > 0) ArrayPool<Particle>.Shared.Return(particles);
+        if (capacity > 0 && GameObject.Pristine is not null && kept is null) kept = particles;
+        else if (capacity > 0) ParticleArrays.Return(particles);
         particles = [];
         capacity = 0;
         count = 0;
