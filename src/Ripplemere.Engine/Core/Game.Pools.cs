@@ -62,7 +62,7 @@ public sealed partial class Game
         {
             var pool = PoolOf(next.Template);
             var copy = next.Template.Build(this, next.Variant);
-            Physics.PreMakeStatic(copy);
+            Physics.PreMakeParked(copy);
             PrepareFirstLife(copy);
             pool.Add(new PristineTree(copy, pool, next.Variant));
         }

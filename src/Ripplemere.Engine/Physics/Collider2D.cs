@@ -274,7 +274,7 @@ public abstract class Collider2D : Component
         var frame = FrameIn(null);
         AddFixtures(frame, shapes, isTrigger, Fixtures);
         if (Fixtures.Count == 0) return;
-        ownBody = new Body { Tag = this, IgnoreCCD = true };
+        ownBody = PhysicsWorld2D.NewBody(this);
         builtTrigger = isTrigger;
         Built(frame);
         AddFixtures(frame, shapes, !isTrigger, otherTriggerFixtures);
@@ -318,7 +318,7 @@ public abstract class Collider2D : Component
             pushedPosition = new Vector3(float.NaN);
         }
         if (ownBody is not null) return ownBody;
-        ownBody = new Body { Tag = this, IgnoreCCD = true };
+        ownBody = PhysicsWorld2D.NewBody(this);
         world.Add(ownBody);
         pushedPosition = new Vector3(float.NaN);
         return ownBody;

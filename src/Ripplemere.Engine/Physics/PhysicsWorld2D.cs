@@ -125,14 +125,27 @@ public sealed class PhysicsWorld2D
         queue.Deliver();
     }
 
-    /// <summary>Pre-makes the parked physics pieces of every static collider in a copy built ahead (see <see cref="Collider2D.PreMakeParked"/>).</summary>
-    internal void PreMakeStatic(GameObject obj)
+    /// <summary>A body as the game makes every one: fast bodies are not swept, as in the game's first physics.</summary>
+    internal static Body NewBody(object owner) => new() { Tag = owner, IgnoreCCD = true };
+
+    /// <summary>
+    /// Pre-makes the parked physics pieces of a copy built ahead: every body's Aether body, and every static collider's
+    /// own body and fixtures (see <see cref="Collider2D.PreMakeParked"/>).
+    /// </summary>
+    internal void PreMakeParked(GameObject obj, bool underBody = false)
     {
-        // Colliders under a body belong to it, and a body is made on its object's first life.
-        if (obj.GetComponent<Rigidbody2D>() is not null) return;
-        obj.GetComponents(scratchColliders);
-        foreach (var collider in scratchColliders) collider.PreMakeParked(ScratchShapes);
-        for (int i = 0; i < obj.ChildCount; i++) PreMakeStatic(obj.Child(i));
+        if (obj.GetComponent<Rigidbody2D>() is { } rigidbody)
+        {
+            rigidbody.PreMakeParked();
+            // The colliders below belong to the body and make their fixtures as they join it.
+            underBody = true;
+        }
+        if (!underBody)
+        {
+            obj.GetComponents(scratchColliders);
+            foreach (var collider in scratchColliders) collider.PreMakeParked(ScratchShapes);
+        }
+        for (int i = 0; i < obj.ChildCount; i++) PreMakeParked(obj.Child(i), underBody);
     }
 
     private readonly List<Collider2D> scratchColliders = new();

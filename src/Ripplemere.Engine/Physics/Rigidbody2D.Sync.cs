@@ -87,11 +87,14 @@ public sealed partial class Rigidbody2D
         parked = body;
     }
 
+    /// <summary>For a copy built ahead into its pool: its Aether body made now, parked as a new one stands, rather than in play.</summary>
+    internal void PreMakeParked() => parked ??= PhysicsWorld2D.NewBody(this);
+
     private void Create(PhysicsWorld2D physics)
     {
         var p = Transform.Position;
         var at = physics.FreePlace(new Vector2(p.X, p.Y), bodyType);
-        var body = parked ?? new Body { Tag = this, IgnoreCCD = true };
+        var body = parked ?? PhysicsWorld2D.NewBody(this);
         parked = null;
         physics.World.Add(body);
         body.BodyType = ToAether(bodyType);
