@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Ripplemere.Engine.Core;
 
 /// <summary>How copies of reused templates go back to their pools and come out again.</summary>
@@ -13,6 +15,12 @@ public sealed partial class Game
 
     /// <summary>Copies built ahead into their pools at the end of each frame, few enough to cost a frame nothing noticeable.</summary>
     private const int AheadPerFrame = 2;
+
+    /// <summary>
+    /// The particle emitters' arrays, kept between lives. The runtime's shared pool keeps few per thread and drops
+    /// those unused for a while, and another game's thread could take them, so emitters would allocate again.
+    /// </summary>
+    internal ArrayPool<Rendering.Particle> ParticleArrays { get; } = ArrayPool<Rendering.Particle>.Create();
 
     /// <summary>Copies of <paramref name="template"/> waiting in its pool (for tests and diagnostics).</summary>
     public int PooledCopies(Template template) => pools.TryGetValue(template, out var pool) ? pool.Waiting : 0;
@@ -69,10 +77,10 @@ public sealed partial class Game
     }
 
     /// <summary>A copy built ahead binds its animators' states and takes its emitters' arrays now, so that its first life does neither.</summary>
-    private static void PrepareFirstLife(GameObject obj)
+    private void PrepareFirstLife(GameObject obj)
     {
         obj.GetComponent<Animation.Animator>()?.BindAhead();
-        obj.GetComponent<Rendering.ParticleEmitter>()?.TakeArrayAhead();
+        obj.GetComponent<Rendering.ParticleEmitter>()?.TakeArrayAhead(ParticleArrays);
         for (int i = 0; i < obj.ChildCount; i++) PrepareFirstLife(obj.Child(i));
     }
 

@@ -122,12 +122,6 @@ public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
         if (Sprite is not null) used.Add(Sprite);
     }
 
-    /// <summary>
-    /// The emitters' particle arrays, kept between lives. The runtime's shared pool keeps few per thread and drops
-    /// those unused for a while, so emitters starting late in a run would allocate again.
-    /// </summary>
-    private static readonly ArrayPool<Particle> ParticleArrays = ArrayPool<Particle>.Create();
-
     protected internal override void Start()
     {
         if (PlayOnAwake) Play();
@@ -201,9 +195,9 @@ public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
     protected internal override void OnDestroy() => GiveBack();
 
     /// <summary>For a copy built ahead into its pool: the array its emissions will fill, taken now rather than in play.</summary>
-    internal void TakeArrayAhead()
+    internal void TakeArrayAhead(ArrayPool<Particle> arrays)
     {
-        if (kept is null && maxParticles > 0 && Lifetime > 0f) kept = ParticleArrays.Rent(Math.Min(maxParticles, MostAlive));
+        if (kept is null && maxParticles > 0 && Lifetime > 0f) kept = arrays.Rent(Math.Min(maxParticles, MostAlive));
     }
 
     private Particle[] TakeArray(int length)
@@ -211,14 +205,14 @@ public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
         var own = kept;
         kept = null;
         if (own is not null && own.Length >= length) return own;
-        if (own is not null) ParticleArrays.Return(own);
-        return ParticleArrays.Rent(length);
+        if (own is not null) Game.ParticleArrays.Return(own);
+        return Game.ParticleArrays.Rent(length);
     }
 
     private void GiveBack()
     {
         if (capacity > 0 && GameObject.Pristine is not null && kept is null) kept = particles;
-        else if (capacity > 0) ParticleArrays.Return(particles);
+        else if (capacity > 0) Game.ParticleArrays.Return(particles);
         particles = [];
         capacity = 0;
         count = 0;
