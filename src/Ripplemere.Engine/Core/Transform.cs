@@ -16,12 +16,6 @@ public class Transform
     private Vector3 localPosition;
     private Vector3 localScale = Vector3.One;
 
-    // The cosine and sine of the last local rotation turned into points: most objects keep their angle
-    // for many frames while their place is worked out several times a step.
-    private float turnedDegrees;
-    private float turnCos = 1f;
-    private float turnSin;
-
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
@@ -155,17 +149,10 @@ public class Transform
     private Vector3 Apply(Vector3 p)
     {
         p *= LocalScale;
-        float degrees = LocalRotation;
-        if (degrees != 0f)
+        if (LocalRotation != 0f)
         {
-            if (degrees != turnedDegrees)
-            {
-                float r = degrees * MathF.PI / 180f;
-                turnCos = MathF.Cos(r);
-                turnSin = MathF.Sin(r);
-                turnedDegrees = degrees;
-            }
-            float c = turnCos, s = turnSin;
+            float r = LocalRotation * MathF.PI / 180f;
+            float c = MathF.Cos(r), s = MathF.Sin(r);
             p = new Vector3(p.X * c - p.Y * s, p.X * s + p.Y * c, p.Z);
         }
         return p + LocalPosition;
