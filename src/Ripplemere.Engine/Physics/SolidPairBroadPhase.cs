@@ -23,6 +23,10 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     private QueryReportFixtureDelegate? fixtureReport;
     private int[] moveBuffer = new int[16];
     private int moveCount;
+    // The pass in which each proxy last looked for pairs: a proxy moved twice in a step (by code, then by
+    // the solver) finds the same pairs both times, and a sorted pair is only made once anyway.
+    private int[] gatheredIn = new int[16];
+    private int gatherPass;
     // A pair as one number, larger id high: sorted, they come in Aether's order (by the larger id, then the smaller).
     private long[] pairBuffer = new long[16];
     private int pairCount;
@@ -71,10 +75,11 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     public void UpdatePairs(BroadphaseDelegate callback)
     {
         pairCount = 0;
+        gatherPass++;
         for (int i = 0; i < moveCount; i++)
         {
             queryProxyId = moveBuffer[i];
-            if (queryProxyId == NullProxy) continue;
+            if (queryProxyId == NullProxy || !FirstGatherInPass(queryProxyId)) continue;
             queryFixture = tree.GetUserData(queryProxyId).Fixture;
             // A trigger pairs with nothing, so a moved trigger need not even look.
             if (!SolidContacts.Solid(queryFixture)) continue;
@@ -128,6 +133,14 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         if (!SolidContacts.Solid(a, b)) return false;
         if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup) return a.CollisionGroup > 0;
         return (a.CollidesWith & b.CollisionCategories) != Category.None && (b.CollidesWith & a.CollisionCategories) != Category.None;
+    }
+
+    private bool FirstGatherInPass(int proxyId)
+    {
+        if (proxyId >= gatheredIn.Length) Array.Resize(ref gatheredIn, Math.Max(proxyId + 1, gatheredIn.Length * 2));
+        if (gatheredIn[proxyId] == gatherPass) return false;
+        gatheredIn[proxyId] = gatherPass;
+        return true;
     }
 
     private void BufferMove(int proxyId)

@@ -15,11 +15,12 @@ public class SolidPairBroadPhaseTests
 {
     /// <summary>A crowd: dynamic circles (a share of them triggers, a share on a layer that ignores itself), resting boxes, a drifting kinematic bar.</summary>
     [Theory]
-    [InlineData(40, 0.0f, 0.5f, 1, true)]
-    [InlineData(40, 0.3f, 0.0f, 2, true)]
-    [InlineData(60, 0.2f, 0.7f, 3, true)]
-    [InlineData(25, 1.0f, 0.0f, 4, false)]
-    public void Contacts_and_motion_are_the_same_as_with_Aethers_own_broad_phase(int circles, float triggerShare, float schoolShare, int seed, bool bumps)
+    [InlineData(40, 0.0f, 0.5f, 1, true, false)]
+    [InlineData(40, 0.3f, 0.0f, 2, true, false)]
+    [InlineData(60, 0.2f, 0.7f, 3, true, false)]
+    [InlineData(25, 1.0f, 0.0f, 4, false, false)]
+    [InlineData(40, 0.2f, 0.5f, 5, true, true)]
+    public void Contacts_and_motion_are_the_same_as_with_Aethers_own_broad_phase(int circles, float triggerShare, float schoolShare, int seed, bool bumps, bool scrolls)
     {
         var reference = Crowd(new AetherWorld(AetherVector2.Zero), circles, triggerShare, schoolShare, seed);
         var filtered = Crowd(new AetherWorld(new SolidPairBroadPhase()) { Gravity = AetherVector2.Zero }, circles, triggerShare, schoolShare, seed);
@@ -31,6 +32,11 @@ public class SolidPairBroadPhaseTests
             {
                 Wrap(reference, step);
                 Wrap(filtered, step);
+            }
+            if (scrolls)
+            {
+                Scroll(reference);
+                Scroll(filtered);
             }
             reference.Step(1f / 50f);
             filtered.Step(1f / 50f);
@@ -81,6 +87,19 @@ public class SolidPairBroadPhaseTests
         {
             if (i++ % 7 != step % 7) continue;
             var to = -body.Position;
+            body.SetTransformIgnoreContacts(ref to, body.Rotation);
+        }
+    }
+
+    /// <summary>
+    /// Shifts everything by more than the broad phase's margin, as the scrolling puddle does before each step:
+    /// the solver then moves the dynamic bodies again, so their proxies are moved twice in one step.
+    /// </summary>
+    private static void Scroll(AetherWorld world)
+    {
+        foreach (var body in world.BodyList)
+        {
+            var to = body.Position + new AetherVector2(0.13f, -0.07f);
             body.SetTransformIgnoreContacts(ref to, body.Rotation);
         }
     }
