@@ -33,6 +33,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
     /// <summary>Opens the window, runs <paramref name="firstScene"/> until the window closes, the game quits or the frames run out; returns the exit status.</summary>
     public int Run(string firstScene, IEnumerable<string> texts)
     {
+        NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // No HighDPI flag: on Linux it breaks the window's sizes after a resize.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
