@@ -185,7 +185,8 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         // The blur's taps fall between pixels and want smooth sampling; the plain enlargement keeps its pixels.
         var filter = blurred || camera.TargetTexture?.FilterMode == EngineFilter.Bilinear ? TextureFilter.Bilinear : TextureFilter.Point;
         target.Ensure(width, height, filter);
-        world.Draw(game, camera, target);
+        // A still view (a paused game under its dialog) is shown from what was drawn and blurred for it before.
+        if (!world.Draw(game, camera, target, camera.BlurStrength)) return blurred ? blur.Result : target;
         return blurred ? blur.Apply(target, camera.BlurStrength) : target;
     }
 }
