@@ -49,6 +49,9 @@ public sealed class BlurPass : IDisposable
         stepLocation = Raylib.GetShaderLocation(shader, "texelStep");
     }
 
+    /// <summary>The target the last <see cref="Apply"/> left its result in.</summary>
+    public RenderTarget Result => down;
+
     /// <summary>True when a blur of <paramref name="strength"/> makes a difference one can see.</summary>
     public static bool Shows(float strength) => strength >= VisibleStrength;
 

@@ -114,9 +114,11 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             // A window destroyed from outside must not be drawn into again.
             if (closing.Requested) break;
             Raylib.BeginDrawing();
-            // A picture that fills the window takes the world's background from the clear itself, which spares a whole-picture pass.
+            // A picture that fills the window takes the world's background from the clear itself, which spares a whole-picture pass;
+            // an opaque world copied over the whole window needs no clear at all.
             bool fills = box.Width == Raylib.GetRenderWidth() && box.Height == Raylib.GetRenderHeight();
-            Raylib.ClearBackground(straight is not null && fills ? WorldRenderer.Background(straight) : Color.Black);
+            if (straight is not null && fills) Raylib.ClearBackground(WorldRenderer.Background(straight));
+            else if (shown is null || !fills) Raylib.ClearBackground(Color.Black);
             PictureArea.Begin(box);
             // Every picture, text and plain colour below is premultiplied: one blend mode, so raylib's batch is not cut at each change.
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
@@ -176,7 +178,8 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         // The blur's taps fall between pixels and want smooth sampling; the plain enlargement keeps its pixels.
         var filter = blurred || camera.TargetTexture?.FilterMode == EngineFilter.Bilinear ? TextureFilter.Bilinear : TextureFilter.Point;
         target.Ensure(width, height, filter);
-        world.Draw(game, camera, target);
+        // A still view (a paused game under its dialog) is shown from what was drawn and blurred for it before.
+        if (!world.Draw(game, camera, target, camera.BlurStrength)) return blurred ? blur.Result : target;
         return blurred ? blur.Apply(target, camera.BlurStrength) : target;
     }
 }

@@ -17,6 +17,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window at the size, place and mode <paramref name="keeper"/> remembers; null (and a line in the log) when it cannot be opened.</summary>
     public static GameWindow? Open(WindowKeeper keeper, IGameLog log)
     {
+        NativeHeap.ReturnLargeBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // No HighDPI flag: on Linux it breaks the window's sizes after a resize.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

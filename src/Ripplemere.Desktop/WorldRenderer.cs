@@ -14,15 +14,27 @@ namespace Ripplemere.Desktop;
 public sealed class WorldRenderer(TextureCache textures)
 {
     private readonly List<(int Layer, int Order, int Sequence, Component Drawable)> items = new();
+    private readonly DrawnView inTarget = new();
 
-    public void Draw(Game game, Camera camera, RenderTarget target)
+    /// <summary>
+    /// Draws the view into <paramref name="target"/>, which is then to be shown with a blur of <paramref name="blur"/>;
+    /// false, drawing nothing, when the target holds this very view already from the last frame drawn into it.
+    /// </summary>
+    public bool Draw(Game game, Camera camera, RenderTarget target, float blur)
     {
+        Collect(game, camera);
+        if (ShownAlready(camera, target, blur))
+        {
+            items.Clear();
+            return false;
+        }
         Raylib.BeginTextureMode(target.Raylib);
         Raylib.ClearBackground(Background(camera));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        DrawItems(game, camera, target.Width, target.Height);
+        DrawItems(camera, target.Width, target.Height);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        return true;
     }
 
     /// <summary>
@@ -33,16 +45,17 @@ public sealed class WorldRenderer(TextureCache textures)
     {
         // The background is opaque, so covering the area with it is the same as clearing a target with it.
         if (!backgroundDrawn) Raylib.DrawRectangle(0, 0, width, height, Background(camera));
-        DrawItems(game, camera, width, height);
+        Collect(game, camera);
+        DrawItems(camera, width, height);
     }
 
     /// <summary>The opaque colour the camera's view starts from.</summary>
     public static Raylib_cs.Color Background(Camera camera) => Colors.Straight(camera.BackgroundColor.WithAlpha(1f));
 
-    private void DrawItems(Game game, Camera camera, int width, int height)
+    /// <summary>Draws the pictures <see cref="Collect"/> found, and forgets them.</summary>
+    private void DrawItems(Camera camera, int width, int height)
     {
         var view = new View(camera.Transform.Position, height / (2f * camera.OrthographicSize), width, height);
-        Collect(game, camera);
         foreach (var (_, _, _, drawable) in items)
         {
             if (drawable is SpriteRenderer renderer) DrawSprite(renderer, view);
@@ -73,6 +86,25 @@ public sealed class WorldRenderer(TextureCache textures)
             a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
             : a.Order != b.Order ? a.Order.CompareTo(b.Order)
             : a.Sequence.CompareTo(b.Sequence));
+    }
+
+    /// <summary>True when the collected pictures, seen as now, are what the target was last drawn with.</summary>
+    private bool ShownAlready(Camera camera, RenderTarget target, float blur)
+    {
+        inTarget.Begin(camera, target.Width, target.Height, blur);
+        foreach (var (_, _, _, drawable) in items)
+        {
+            if (drawable is SpriteRenderer r)
+            {
+                var t = r.Transform;
+                inTarget.Add(r, r.Sprite, t.Position, t.Rotation, t.LossyScale, r.Color, r.FlipX, r.FlipY);
+                continue;
+            }
+            var emitter = (ParticleEmitter)drawable;
+            foreach (ref readonly var p in emitter.Particles)
+                inTarget.Add(emitter, emitter.Sprite, emitter.WorldPosition(p), p.Rotation, new Vector3(p.Size), p.Color);
+        }
+        return inTarget.End();
     }
 
     private void DrawSprite(SpriteRenderer renderer, View view)

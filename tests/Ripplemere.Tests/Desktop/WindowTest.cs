@@ -81,7 +81,41 @@ public sealed class WindowTest(ITestOutputHelper output)
         }
     }
 
-    private string PlayShot(DirectoryInfo work, string name, string script)
+    /// <summary>
+    /// On a window 1920 pixels high the world is drawn at 1024 pixels high and enlarged by 1.875 with the
+    /// nearest pixel, the low-resolution look of play: about 504 of the 1079 neighbouring column pairs of the
+    /// water are copies of one picture column (a smooth enlargement would blend nearly every one).
+    /// </summary>
+    [DisplayFact]
+    public void PlayOnATallWindowIsEnlargedWithTheNearestPixel()
+    {
+        Assert.True(DisplayFactAttribute.HasDisplay, "REQUIRE_DISPLAY=1 but DISPLAY is not set: run the tests under xvfb-run");
+
+        var work = Directory.CreateTempSubdirectory("ripplemere-window-");
+        try
+        {
+            var shot = PlayShot(work, "tall", "1.0 press 270 760\n1.1 release\n", "window_width = 1080\nwindow_height = 1920\n");
+
+            using var bitmap = SKBitmap.Decode(shot);
+            Assert.Equal((1080, 1920), (bitmap.Width, bitmap.Height));
+            int copies = 0;
+            for (int x = 0; x + 1 < bitmap.Width; x++)
+            {
+                bool same = true;
+                // Rows of water between the distance counter and the bottom buttons.
+                for (int y = 300; y < 1600 && same; y += 7) same = bitmap.GetPixel(x, y) == bitmap.GetPixel(x + 1, y);
+                if (same) copies++;
+            }
+            output.WriteLine($"neighbouring columns that are copies: {copies}");
+            Assert.InRange(copies, 450, 560);
+        }
+        finally
+        {
+            work.Delete(recursive: true);
+        }
+    }
+
+    private string PlayShot(DirectoryInfo work, string name, string script, string? settings = null)
     {
         var data = Path.Combine(work.FullName, name);
         Directory.CreateDirectory(data);
@@ -93,7 +127,7 @@ public sealed class WindowTest(ITestOutputHelper output)
         var scriptFile = Path.Combine(work.FullName, name + ".txt");
         var shot = Path.Combine(work.FullName, name + ".png");
         File.WriteAllText(scriptFile, script);
-        var (status, log) = RunGame(
+        var (status, log) = RunGameWithSettings(settings,
             "--data-dir", data, "--lang", "en", "--seed", "1", "--scene", SceneNames.Main,
             "--frames", "150", "--input-script", scriptFile, "--screenshot", shot);
         output.WriteLine(log);
@@ -117,7 +151,10 @@ public sealed class WindowTest(ITestOutputHelper output)
     }
 
     /// <summary>Runs the built game as a child process; its exit status and everything it printed.</summary>
-    internal static (int Status, string Log) RunGame(params string[] arguments)
+    internal static (int Status, string Log) RunGame(params string[] arguments) => RunGameWithSettings(null, arguments);
+
+    /// <summary>Runs the built game with <paramref name="settings"/> as the text of its settings file, when given.</summary>
+    internal static (int Status, string Log) RunGameWithSettings(string? settings, params string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -129,6 +166,11 @@ public sealed class WindowTest(ITestOutputHelper output)
         // The player's own settings file stays untouched: the run gets a settings folder of its own.
         var config = Directory.CreateTempSubdirectory("ripplemere-config-");
         start.Environment["XDG_CONFIG_HOME"] = config.FullName;
+        if (settings is not null)
+        {
+            Directory.CreateDirectory(Path.Combine(config.FullName, "ripplemere"));
+            File.WriteAllText(Path.Combine(config.FullName, "ripplemere", "settings.ini"), settings);
+        }
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Ripplemere.dll"));
         foreach (var a in arguments) start.ArgumentList.Add(a);
         using var game = Process.Start(start)!;
