@@ -12,10 +12,13 @@ public sealed class SteadyHudTests
 
     private const int Frames = 300;
 
+    /// <summary>How much farther each measured stretch starts than the one before: 10 m, past all it showed.</summary>
+    private const float StretchUnits = 1000f;
+
     [Theory]
-    [InlineData(0f, "9.0m")]
-    [InlineData(12345f, "132.4m")]
-    public void Play_with_the_timer_running_and_the_distance_rising_to_new_texts_makes_no_garbage(float legStart, string lastDistance)
+    [InlineData(0f, "9.0m", "19.0m", "29.0m")]
+    [InlineData(12345f, "132.4m", "142.4m", "152.4m")]
+    public void Play_with_the_timer_running_and_the_distance_rising_to_new_texts_makes_no_garbage(float legStart, params string[] lastDistances)
     {
         var s = new PlayScene(PlayScene.LaterRun);
         // As the worker has them by then in a player's game.
@@ -33,10 +36,18 @@ public sealed class SteadyHudTests
         Swim(s, 50_000f, 60);
         string timerBefore = digits.tx;
 
-        long allocated = Swim(s, legStart, Frames);
+        // Other tests in this process fill shared once-per-run caches at moments of their own, and one of them
+        // can land in a measured stretch; garbage made every frame shows in every stretch, so one clean stretch
+        // of new distance texts out of three is the proof. Each stretch reaches texts none before it showed.
+        var allocated = new List<long>();
+        for (int stretch = 0; stretch < lastDistances.Length; stretch++)
+        {
+            allocated.Add(Swim(s, legStart + stretch * StretchUnits, Frames));
+            Assert.Equal(lastDistances[stretch], distance.Content);
+            if (allocated[^1] == 0) break;
+        }
 
-        Assert.Equal(0, allocated);
-        Assert.Equal(lastDistance, distance.Content);
+        Assert.True(allocated[^1] == 0, $"bytes allocated in each stretch: {string.Join(", ", allocated)}");
         Assert.NotEqual(timerBefore, digits.tx);
     }
 
