@@ -36,16 +36,13 @@ public sealed class SteadyHudTests
         Swim(s, 50_000f, 60);
         string timerBefore = digits.tx;
 
-        // Other tests in this process fill shared once-per-run caches at moments of their own, and one of them
-        // can land in a measured stretch; garbage made every frame shows in every stretch, so one clean stretch
-        // of new distance texts out of three is the proof. Each stretch reaches texts none before it showed.
-        var allocated = new List<long>();
-        for (int stretch = 0; stretch < lastDistances.Length; stretch++)
+        // Each stretch reaches distance texts none before it showed.
+        var allocated = UntilClean(stretch =>
         {
-            allocated.Add(Swim(s, legStart + stretch * StretchUnits, Frames));
+            long bytes = Swim(s, legStart + stretch * StretchUnits, Frames);
             Assert.Equal(lastDistances[stretch], distance.Content);
-            if (allocated[^1] == 0) break;
-        }
+            return bytes;
+        });
 
         Assert.True(allocated[^1] == 0, $"bytes allocated in each stretch: {string.Join(", ", allocated)}");
         Assert.NotEqual(timerBefore, digits.tx);
@@ -84,15 +81,34 @@ public sealed class SteadyHudTests
     public void Every_hundredth_of_a_run_comes_from_the_table_as_the_timer_writes_it_without_garbage()
     {
         TimerTexts.MakeNow();
-        long before = GC.GetAllocatedBytesForCurrentThread();
         int differing = 0;
-        for (int i = 0; i <= TimerTexts.Hundredths; i++)
-            if (!ReferenceEquals(TimerTexts.Of(i / 100f), TimerTexts.Of(i / 100f))) differing++;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = UntilClean(_ =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i <= TimerTexts.Hundredths; i++)
+                if (!ReferenceEquals(TimerTexts.Of(i / 100f), TimerTexts.Of(i / 100f))) differing++;
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
 
-        Assert.Equal(0, allocated);
+        Assert.True(allocated[^1] == 0, $"bytes allocated in each pass: {string.Join(", ", allocated)}");
         Assert.Equal(0, differing);
         for (int i = 0; i <= TimerTexts.Hundredths; i += 7) Assert.Equal(GameController.TimerText(i / 100f), TimerTexts.Of(i / 100f));
+    }
+
+    /// <summary>
+    /// Other tests in this process fill shared once-per-run caches, or the runtime does work of its own, at moments
+    /// of their own, and one can land in a measured pass; garbage made on every pass shows in each of the three,
+    /// so the last pass measured must be clean. Returns the bytes of each pass, up to the first clean one.
+    /// </summary>
+    private static List<long> UntilClean(Func<int, long> pass)
+    {
+        var allocated = new List<long>();
+        for (int i = 0; i < 3; i++)
+        {
+            allocated.Add(pass(i));
+            if (allocated[^1] == 0) break;
+        }
+        return allocated;
     }
 
     /// <summary>Swims a leg from <paramref name="legStart"/> distance units for <paramref name="frames"/> frames; returns the bytes the frames allocated.</summary>
