@@ -80,11 +80,19 @@ public sealed partial class GameController
             if (Gfish_ary[i].GetComponent<GFishController>() is { } fish) fish.IndexNum = i;
     }
 
-    /// <summary>A goldfish destroyed while still in the roster (not by <see cref="GfishDestroyer"/>) is taken out of it.</summary>
+    /// <summary>A caught goldfish left the roster with what carried it, before the clean-up after the catch saw it.</summary>
+    private bool caughtCarriedOff;
+
+    /// <summary>
+    /// A goldfish destroyed while still in the roster (not by <see cref="GfishDestroyer"/>) is taken out of it at once,
+    /// so its copy hatched again is never listed twice. A caught one still counts as lost at the clean-up after the catch.
+    /// </summary>
     public void RosterLost(GameObject fish)
     {
         int index = Gfish_ary.IndexOf(fish);
-        if (index >= 0) GfishDestroyer(index);
+        if (index < 0) return;
+        if (fish.GetComponent<GFishController>() is { isDead: true }) caughtCarriedOff = true;
+        GfishDestroyer(index);
     }
 
     /// <summary>Removes every caught goldfish one second after the catch.</summary>
@@ -97,9 +105,20 @@ public sealed partial class GameController
         {
             if (Gfish_ary[i].GetComponent<GFishController>() is not { isDead: true }) continue;
             GfishDestroyer(i);
-            isdead = true;
-            Tips04();
+            LostOne();
         }
+        if (caughtCarriedOff)
+        {
+            caughtCarriedOff = false;
+            LostOne();
+        }
+    }
+
+    /// <summary>A caught goldfish is gone: the rescue is offered, and a first loss opens its tip.</summary>
+    private void LostOne()
+    {
+        isdead = true;
+        Tips04();
     }
 
     /// <summary>The first goldfish lost in a player's life opens the rescue tip.</summary>

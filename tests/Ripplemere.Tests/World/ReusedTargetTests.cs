@@ -161,6 +161,9 @@ public sealed class ReusedTargetTests
         var roster = rig.Session.Gfish_ary;
         var fellow = roster[1];
         int kind = fellow.GetComponent<GFishController>()!.PotoNo;
+        // Caught: the roster pass starts the clean-up that counts the loss a second later.
+        fellow.GetComponent<GFishController>()!.isDead = true;
+        rig.Run();
         var carrier = rig.Game.AddRoot(new GameObject("Carrier"));
         fellow.Transform.SetParent(carrier.Transform);
         rig.Game.Destroy(carrier);
@@ -169,6 +172,14 @@ public sealed class ReusedTargetTests
         Assert.DoesNotContain(hatched, roster);
         Assert.Equal(roster.Count, rig.Session.GfishAryIndex);
         Assert.All(roster, g => Assert.False(g.IsDestroyed));
+        // Carried off or not, a caught fellow is a loss: the rescue is offered.
+        bool lossCounted = false;
+        for (int frame = 0; frame < 90 && !lossCounted; frame++)
+        {
+            rig.Run();
+            lossCounted = rig.Session.isdead;
+        }
+        Assert.True(lossCounted, "the carried-off fellow was never counted as lost");
     }
 
     private static Template Slot(PooledContentTests.Rig rig, int slot) => rig.Game.Resources.Load(ContentSlot.Path(slot))!;
