@@ -126,9 +126,9 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             else shown?.DrawTo(new Rectangle(0, 0, box.Width, box.Height));
             ui.Origin = new System.Numerics.Vector2(box.X, box.Y);
             ui.Draw(game);
-            banner.Draw(fonts, box.Width, box.Height, seconds);
+            int bannerHeight = banner.Draw(fonts, box.Width, box.Height, seconds);
             help.Draw(fonts, device.IsJapanese, box.Width, box.Height);
-            Meter.Draw(fonts, 0, 0);
+            Meter.Draw(fonts, 0, bannerHeight);
             Raylib.EndBlendMode();
             PictureArea.End();
             if (options.Screenshot is not null && (frame + 1 == options.Frames || game.QuitRequested)) screenshot.Take(box);

@@ -18,8 +18,11 @@ public sealed class NoticeBanner(Notices notices)
     private TextFont font;
     private (int Width, float Size) wrappedFor;
 
-    /// <summary>Draws the current message over a picture of the given size and counts down real seconds.</summary>
-    public void Draw(FontSet fonts, int width, int height, float realSeconds)
+    /// <summary>
+    /// Draws the current message over a picture of the given size and counts down real seconds; returns the height
+    /// of the band drawn at the top (0 with no message), so that what else sits in the top corner goes below it.
+    /// </summary>
+    public int Draw(FontSet fonts, int width, int height, float realSeconds)
     {
         if (remaining <= 0f && notices.Take() is { } next)
         {
@@ -27,7 +30,7 @@ public sealed class NoticeBanner(Notices notices)
             remaining = Seconds;
             wrappedFor = default;
         }
-        if (message is null || remaining <= 0f) return;
+        if (message is null || remaining <= 0f) return 0;
         remaining -= realSeconds;
         float size = Math.Max(12f, height / 40f);
         float margin = size;
@@ -45,5 +48,6 @@ public sealed class NoticeBanner(Notices notices)
         var ink = new Color((byte)255, (byte)255, (byte)255, (byte)(255 * alpha));
         for (int i = 0; i < lines.Count; i++)
             fonts.Draw(font, lines[i], new Vector2(margin, margin + i * size * 1.2f), size, ink, bold: false);
+        return (int)bandHeight;
     }
 }
