@@ -19,26 +19,25 @@ public sealed class FrameBenchmark(Game game)
     {
         var input = new InputSnapshot();
         game.Scenes.Start(scene);
-        int warmUp = WarmUp(input, script);
+        WarmUp(input, script);
 
         // Made before the first measured frame, so that it is not counted as the frames' allocation.
         var ticks = new long[frames];
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
-        for (int i = 0; i < frames; i++) ticks[i] = Step(input, script, warmUp + i);
+        for (int i = 0; i < frames; i++) ticks[i] = Step(input, script, WarmUpFrames + i);
         long total = Stopwatch.GetTimestamp() - start;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
         double seconds = total / (double)Stopwatch.Frequency;
-        return FrameReport.Of(warmUp, frames / seconds, ticks, Stopwatch.Frequency / 1000.0, allocated / (double)frames);
+        return FrameReport.Of(WarmUpFrames, frames / seconds, ticks, Stopwatch.Frequency / 1000.0, allocated / (double)frames);
     }
 
-    /// <summary>Steps the scene through the warm-up; returns the frames that took.</summary>
-    private int WarmUp(InputSnapshot input, IFrameScript? script)
+    /// <summary>Steps the scene through the warm-up, which must leave it with its pools filled.</summary>
+    private void WarmUp(InputSnapshot input, IFrameScript? script)
     {
         for (int frame = 0; frame < WarmUpFrames; frame++) Step(input, script, frame);
         if (game.FillingPoolsAhead) throw new InvalidOperationException($"The scene still fills its pools after {WarmUpFrames} frames: the warm-up is too short to measure steady play.");
-        return WarmUpFrames;
     }
 
     private long Step(InputSnapshot input, IFrameScript? script, int frame)

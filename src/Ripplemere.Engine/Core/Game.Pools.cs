@@ -34,14 +34,15 @@ public sealed partial class Game
         int variant = template.DrawVariant(this);
         if (!template.Reused) return template.Build(this, variant);
         var pool = PoolOf(template);
-        if (pool.Take(template.PoolOf(variant), compactions, fixedSteps, out bool waits) is { } reused)
+        var poolVariant = template.PoolOf(variant);
+        if (pool.Take(poolVariant, compactions, fixedSteps, out bool waits) is { } reused)
         {
             template.Vary?.Invoke(reused, variant);
             return reused;
         }
         poolWaitsForCompaction |= waits;
         var obj = template.Build(this, variant);
-        _ = new PristineTree(obj, pool, template.PoolOf(variant));
+        _ = new PristineTree(obj, pool, poolVariant);
         return obj;
     }
 
