@@ -10,17 +10,14 @@ namespace Ripplemere.Engine.Physics;
 /// overlap and sorts them all before the contact manager throws most away: a school of goldfish that
 /// never push one another makes hundreds of such pairs every step, all sorted for nothing. A pair is dropped only for reasons the contact manager would drop it for, checked at the
 /// same moment (same body, no dynamic body, layers that ignore each other, a trigger), so the contacts
-/// made, and their order, are the same. A trigger that moved does not look for pairs at all. The tree and
-/// its queries are Aether's own.
+/// made, and their order, are the same. A trigger that moved does not look for pairs at all. The tree is
+/// Aether's, node for node (<see cref="ProxyTree"/>).
 /// </summary>
 public sealed class SolidPairBroadPhase : IBroadPhase
 {
     private const int NullProxy = -1;
 
-    private readonly DynamicTree<FixtureProxy> tree = new();
-    private readonly BroadPhaseQueryCallback gather;
-    private readonly BroadPhaseQueryCallback reportFixture;
-    private QueryReportFixtureDelegate? fixtureReport;
+    private readonly ProxyTree tree = new();
     private int[] moveBuffer = new int[16];
     private int moveCount;
     // The pass in which each proxy last looked for pairs: a proxy moved twice in a step (by code, then by
@@ -32,12 +29,6 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     private int pairCount;
     private int queryProxyId;
     private Fixture? queryFixture;
-
-    public SolidPairBroadPhase()
-    {
-        gather = Gather;
-        reportFixture = ReportFixture;
-    }
 
     public int ProxyCount { get; private set; }
 
@@ -64,13 +55,13 @@ public sealed class SolidPairBroadPhase : IBroadPhase
 
     public void TouchProxy(int proxyId) => BufferMove(proxyId);
 
-    public void GetFatAABB(int proxyId, out AABB aabb) => tree.GetFatAABB(proxyId, out aabb);
+    public void GetFatAABB(int proxyId, out AABB aabb) => aabb = tree.FatBox(proxyId);
 
-    public void SetProxy(int proxyId, ref FixtureProxy proxy) => tree.SetUserData(proxyId, proxy);
+    public void SetProxy(int proxyId, ref FixtureProxy proxy) => tree.Proxy(proxyId) = proxy;
 
-    public FixtureProxy GetProxy(int proxyId) => tree.GetUserData(proxyId);
+    public FixtureProxy GetProxy(int proxyId) => tree.Proxy(proxyId);
 
-    public bool TestOverlap(int proxyIdA, int proxyIdB) => tree.TestFatAABBOverlap(proxyIdA, proxyIdB);
+    public bool TestOverlap(int proxyIdA, int proxyIdB) => tree.FatBoxesOverlap(proxyIdA, proxyIdB);
 
     public void UpdatePairs(BroadphaseDelegate callback)
     {
@@ -80,11 +71,12 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         {
             queryProxyId = moveBuffer[i];
             if (queryProxyId == NullProxy || !FirstGatherInPass(queryProxyId)) continue;
-            queryFixture = tree.GetUserData(queryProxyId).Fixture;
+            queryFixture = tree.Proxy(queryProxyId).Fixture;
             // A trigger pairs with nothing, so a moved trigger need not even look.
             if (!SolidContacts.Solid(queryFixture)) continue;
-            var fat = tree.GetFatAABB(queryProxyId);
-            tree.Query(gather, ref fat);
+            var fat = tree.FatBox(queryProxyId);
+            var gatherer = new Gatherer(this);
+            tree.Query(ref fat, ref gatherer);
         }
         queryFixture = null;
         moveCount = 0;
@@ -97,27 +89,28 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         }
     }
 
-    public void Query(BroadPhaseQueryCallback callback, ref AABB aabb) => tree.Query(callback, ref aabb);
-
-    /// <summary>What the world's own fixture query does, in the same order, without its extra calls per fixture found.</summary>
-    internal void QueryFixtures(QueryReportFixtureDelegate report, ref AABB aabb)
+    public void Query(BroadPhaseQueryCallback callback, ref AABB aabb)
     {
-        fixtureReport = report;
-        tree.Query(reportFixture, ref aabb);
-        fixtureReport = null;
+        var caller = new Caller(callback);
+        tree.Query(ref aabb, ref caller);
     }
 
-    public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) => tree.RayCast(callback, ref input);
+    /// <summary>The proxies whose fattened bounds overlap <paramref name="aabb"/>, in the order Aether's own query finds them.</summary>
+    internal void Query<TVisitor>(ref AABB aabb, ref TVisitor visitor) where TVisitor : struct, IProxyVisitor => tree.Query(ref aabb, ref visitor);
+
+    internal Fixture FixtureOf(int proxyId) => tree.Proxy(proxyId).Fixture;
+
+    /// <summary>The game casts no rays; the world's ray cast is not kept up with the tree.</summary>
+    public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) =>
+        throw new NotSupportedException("the game's physics casts no rays");
 
     public void ShiftOrigin(Vector2 newOrigin) => tree.ShiftOrigin(newOrigin);
-
-    private bool ReportFixture(int proxyId) => fixtureReport!(tree.GetUserData(proxyId).Fixture);
 
     private bool Gather(int proxyId)
     {
         if (proxyId == queryProxyId) return true;
         var a = queryFixture!;
-        var b = tree.GetUserData(proxyId).Fixture;
+        var b = tree.Proxy(proxyId).Fixture;
         if (!CanTouch(a, b)) return true;
         if (pairCount == pairBuffer.Length) Array.Resize(ref pairBuffer, pairCount * 2);
         int low = Math.Min(proxyId, queryProxyId), high = Math.Max(proxyId, queryProxyId);
@@ -141,6 +134,16 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         if (gatheredIn[proxyId] == gatherPass) return false;
         gatheredIn[proxyId] = gatherPass;
         return true;
+    }
+
+    private readonly struct Gatherer(SolidPairBroadPhase owner) : IProxyVisitor
+    {
+        public bool Visit(int proxyId) => owner.Gather(proxyId);
+    }
+
+    private readonly struct Caller(BroadPhaseQueryCallback callback) : IProxyVisitor
+    {
+        public bool Visit(int proxyId) => callback(proxyId);
     }
 
     private void BufferMove(int proxyId)

@@ -25,7 +25,6 @@ internal sealed class TriggerTracker
     private readonly PhysicsWorld2D physics;
     private readonly ContactQueue queue;
     private readonly Dictionary<long, Pair> pairs = new(256); // a school of 30 keeps about 150 pairs: room for them without regrowing in play
-    private readonly QueryReportFixtureDelegate report;
     private int stamp;
     private Fixture? probe;
     private AetherTransform probePose;
@@ -34,7 +33,6 @@ internal sealed class TriggerTracker
     {
         this.physics = physics;
         this.queue = queue;
-        report = Report;
     }
 
     internal void Update(IReadOnlyList<Collider2D> colliders)
@@ -51,7 +49,8 @@ internal sealed class TriggerTracker
                 fixture.Body.GetTransform(out probePose);
                 // The fixture's own proxy bounds are a copy taken when it was made: work out the real ones.
                 fixture.Shape.ComputeAABB(out var bounds, ref probePose, 0);
-                physics.BroadPhase.QueryFixtures(report, ref bounds);
+                var finder = new Finder(this);
+                physics.BroadPhase.Query(ref bounds, ref finder);
             }
         }
         probe = null;
@@ -63,25 +62,33 @@ internal sealed class TriggerTracker
         }
     }
 
-    private bool Report(Fixture other)
+    private readonly struct Finder(TriggerTracker tracker) : IProxyVisitor
+    {
+        public bool Visit(int proxyId)
+        {
+            tracker.Report(tracker.physics.BroadPhase.FixtureOf(proxyId));
+            return true;
+        }
+    }
+
+    private void Report(Fixture other)
     {
         var fixture = probe!;
-        if (other.Body == fixture.Body) return true;
+        if (other.Body == fixture.Body) return;
         var trigger = (Collider2D)fixture.Tag;
         var candidate = (Collider2D)other.Tag;
         // Two triggers find each other twice: the one with the lower id reports.
-        if (other.IsSensor && candidate.Id < trigger.Id) return true;
-        if (candidate.GameObject == trigger.GameObject) return true;
-        if ((physics.CollisionMask(trigger.GameObject.Layer) & (1u << candidate.GameObject.Layer)) == 0) return true;
+        if (other.IsSensor && candidate.Id < trigger.Id) return;
+        if (candidate.GameObject == trigger.GameObject) return;
+        if ((physics.CollisionMask(trigger.GameObject.Layer) & (1u << candidate.GameObject.Layer)) == 0) return;
         other.Body.GetTransform(out var otherPose);
-        if (!Touch(fixture.Shape, ref probePose, other.Shape, ref otherPose)) return true;
+        if (!Touch(fixture.Shape, ref probePose, other.Shape, ref otherPose)) return;
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, ContactQueue.PairKey(trigger, candidate), out bool known);
-        if (known && pair.Stamp == stamp) return true;
+        if (known && pair.Stamp == stamp) return;
         queue.Add(known ? ContactKind.TriggerStay : ContactKind.TriggerEnter, trigger, candidate);
         pair.A = trigger;
         pair.B = candidate;
         pair.Stamp = stamp;
-        return true;
     }
 
     /// <summary>
