@@ -16,7 +16,7 @@ internal sealed class ProxyTree
     internal const int Null = -1;
 
     /// <summary>How far a proxy's bounds are fattened on each side, as in Aether.</summary>
-    private static readonly AetherVector2 Margin = new(0.1f, 0.1f);
+    private const float Margin = 0.1f;
 
     private struct Node
     {
@@ -36,6 +36,8 @@ internal sealed class ProxyTree
     private int freeList;
     private int nodeCount;
     private int[] stack = new int[64];
+    private int[] manyNodes = new int[64];
+    private ulong[] manyBoxes = new ulong[64];
 
     internal ProxyTree()
     {
@@ -48,8 +50,8 @@ internal sealed class ProxyTree
     {
         int id = AllocateNode();
         ref var node = ref nodes[id];
-        node.Box.LowerBound = box.LowerBound - Margin;
-        node.Box.UpperBound = box.UpperBound + Margin;
+        node.Box = box;
+        Fatten(ref node.Box);
         node.Height = 0;
         InsertLeaf(id);
         return id;
@@ -67,16 +69,15 @@ internal sealed class ProxyTree
     /// </summary>
     internal bool MoveProxy(int id, ref AABB box, AetherVector2 displacement)
     {
-        if (nodes[id].Box.Contains(ref box)) return false;
+        if (Bounds.Contains(ref nodes[id].Box, ref box)) return false;
         RemoveLeaf(id);
         var fat = box;
-        fat.LowerBound -= Margin;
-        fat.UpperBound += Margin;
-        var ahead = 2f * displacement;
-        if (ahead.X < 0f) fat.LowerBound.X += ahead.X;
-        else fat.UpperBound.X += ahead.X;
-        if (ahead.Y < 0f) fat.LowerBound.Y += ahead.Y;
-        else fat.UpperBound.Y += ahead.Y;
+        Fatten(ref fat);
+        float aheadX = 2f * displacement.X, aheadY = 2f * displacement.Y;
+        if (aheadX < 0f) fat.LowerBound.X += aheadX;
+        else fat.UpperBound.X += aheadX;
+        if (aheadY < 0f) fat.LowerBound.Y += aheadY;
+        else fat.UpperBound.Y += aheadY;
         nodes[id].Box = fat;
         InsertLeaf(id);
         return true;
@@ -86,7 +87,7 @@ internal sealed class ProxyTree
 
     internal ref AABB FatBox(int id) => ref nodes[id].Box;
 
-    internal bool FatBoxesOverlap(int a, int b) => AABB.TestOverlap(ref nodes[a].Box, ref nodes[b].Box);
+    internal bool FatBoxesOverlap(int a, int b) => Bounds.Overlap(ref nodes[a].Box, ref nodes[b].Box);
 
     /// <summary>
     /// Calls <paramref name="visitor"/> for every proxy whose fattened bounds overlap <paramref name="box"/>, in
@@ -103,7 +104,7 @@ internal sealed class ProxyTree
         {
             int id = pending[--count];
             ref var node = ref all[id];
-            if (!AABB.TestOverlap(ref node.Box, ref box)) continue;
+            if (!Bounds.Overlap(ref node.Box, ref box)) continue;
             if (node.IsLeaf)
             {
                 if (!visitor.Visit(id)) return;
@@ -119,13 +120,79 @@ internal sealed class ProxyTree
         }
     }
 
+    /// <summary>The most boxes <see cref="QueryAll"/> takes at once.</summary>
+    internal const int MostBoxes = 64;
+
+    /// <summary>
+    /// Finds, for each of up to <see cref="MostBoxes"/> boxes, the proxies whose fattened bounds overlap it, in one walk
+    /// of the tree that carries along the boxes still overlapping each node. Hits (box number, proxy) are added to
+    /// <paramref name="hits"/> from <paramref name="count"/> on; the number of hits in all is returned. Taken box by
+    /// box, the proxies come in the order <see cref="Query"/> finds them: the walk goes the same way and drops a box
+    /// exactly where that box's own query turns back.
+    /// </summary>
+    internal int QueryAll(ReadOnlySpan<AABB> boxes, ref Hit[] hits, int count)
+    {
+        if (root == Null || boxes.IsEmpty) return count;
+        var all = nodes;
+        int depth = 0;
+        manyNodes[depth] = root;
+        manyBoxes[depth++] = boxes.Length == MostBoxes ? ulong.MaxValue : (1UL << boxes.Length) - 1;
+        while (depth > 0)
+        {
+            depth--;
+            ref var node = ref all[manyNodes[depth]];
+            ulong overlapping = 0;
+            for (ulong left = manyBoxes[depth]; left != 0; left &= left - 1)
+            {
+                int box = System.Numerics.BitOperations.TrailingZeroCount(left);
+                if (Bounds.Overlap(ref node.Box, in boxes[box])) overlapping |= 1UL << box;
+            }
+            if (overlapping == 0) continue;
+            if (node.IsLeaf)
+            {
+                int id = manyNodes[depth];
+                for (; overlapping != 0; overlapping &= overlapping - 1)
+                {
+                    if (count == hits.Length) Array.Resize(ref hits, count * 2);
+                    hits[count++] = new Hit(System.Numerics.BitOperations.TrailingZeroCount(overlapping), id);
+                }
+                continue;
+            }
+            if (depth + 2 > manyNodes.Length)
+            {
+                Array.Resize(ref manyNodes, manyNodes.Length * 2);
+                Array.Resize(ref manyBoxes, manyNodes.Length);
+            }
+            int child1 = node.Child1, child2 = node.Child2;
+            manyNodes[depth] = child1;
+            manyBoxes[depth++] = overlapping;
+            manyNodes[depth] = child2;
+            manyBoxes[depth++] = overlapping;
+        }
+        return count;
+    }
+
+    /// <summary>A proxy found for one of the boxes of <see cref="QueryAll"/>.</summary>
+    internal readonly record struct Hit(int Box, int Proxy);
+
     internal void ShiftOrigin(AetherVector2 newOrigin)
     {
         for (int i = 0; i < nodes.Length; i++)
         {
-            nodes[i].Box.LowerBound -= newOrigin;
-            nodes[i].Box.UpperBound -= newOrigin;
+            ref var box = ref nodes[i].Box;
+            box.LowerBound.X -= newOrigin.X;
+            box.LowerBound.Y -= newOrigin.Y;
+            box.UpperBound.X -= newOrigin.X;
+            box.UpperBound.Y -= newOrigin.Y;
         }
+    }
+
+    private static void Fatten(ref AABB box)
+    {
+        box.LowerBound.X -= Margin;
+        box.LowerBound.Y -= Margin;
+        box.UpperBound.X += Margin;
+        box.UpperBound.Y += Margin;
     }
 
     private void LinkFree(int from)
@@ -182,10 +249,10 @@ internal sealed class ProxyTree
         {
             ref var node = ref nodes[index];
             int child1 = node.Child1, child2 = node.Child2;
-            float perimeter = node.Box.Perimeter;
+            float perimeter = Bounds.Perimeter(ref node.Box);
             var combined = default(AABB);
-            combined.Combine(ref node.Box, ref box);
-            float combinedPerimeter = combined.Perimeter;
+            Bounds.Combine(ref combined, ref node.Box, ref box);
+            float combinedPerimeter = Bounds.Perimeter(ref combined);
             // Cost of a new parent for this node and the new leaf, and the least cost pushed down to the children.
             float cost = 2f * combinedPerimeter;
             float inheritance = 2f * (combinedPerimeter - perimeter);
@@ -199,7 +266,7 @@ internal sealed class ProxyTree
         int newParent = AllocateNode();
         ref var parent = ref nodes[newParent];
         parent.Parent = oldParent;
-        parent.Box.Combine(ref box, ref nodes[sibling].Box);
+        Bounds.Combine(ref parent.Box, ref box, ref nodes[sibling].Box);
         parent.Height = nodes[sibling].Height + 1;
         if (oldParent != Null)
         {
@@ -225,9 +292,9 @@ internal sealed class ProxyTree
     {
         ref var node = ref nodes[child];
         var combined = default(AABB);
-        combined.Combine(ref box, ref node.Box);
-        if (node.IsLeaf) return combined.Perimeter + inheritance;
-        return combined.Perimeter - node.Box.Perimeter + inheritance;
+        Bounds.Combine(ref combined, ref box, ref node.Box);
+        if (node.IsLeaf) return Bounds.Perimeter(ref combined) + inheritance;
+        return Bounds.Perimeter(ref combined) - Bounds.Perimeter(ref node.Box) + inheritance;
     }
 
     private void RemoveLeaf(int leaf)
@@ -265,7 +332,7 @@ internal sealed class ProxyTree
         ref var child1 = ref nodes[node.Child1];
         ref var child2 = ref nodes[node.Child2];
         node.Height = 1 + Math.Max(child1.Height, child2.Height);
-        node.Box.Combine(ref child1.Box, ref child2.Box);
+        Bounds.Combine(ref node.Box, ref child1.Box, ref child2.Box);
     }
 
     /// <summary>Rotates the taller grandchild side up when a node's children differ in height by more than one; the node now in its place.</summary>
@@ -308,8 +375,8 @@ internal sealed class ProxyTree
         if (secondSide) nodeA.Child2 = given;
         else nodeA.Child1 = given;
         nodes[given].Parent = a;
-        nodeA.Box.Combine(ref nodes[other].Box, ref nodes[given].Box);
-        nodeUp.Box.Combine(ref nodeA.Box, ref nodes[kept].Box);
+        Bounds.Combine(ref nodeA.Box, ref nodes[other].Box, ref nodes[given].Box);
+        Bounds.Combine(ref nodeUp.Box, ref nodeA.Box, ref nodes[kept].Box);
         nodeA.Height = 1 + Math.Max(nodes[other].Height, nodes[given].Height);
         nodeUp.Height = 1 + Math.Max(nodeA.Height, nodes[kept].Height);
         return up;

@@ -98,6 +98,9 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     /// <summary>The proxies whose fattened bounds overlap <paramref name="aabb"/>, in the order Aether's own query finds them.</summary>
     internal void Query<TVisitor>(ref AABB aabb, ref TVisitor visitor) where TVisitor : struct, IProxyVisitor => tree.Query(ref aabb, ref visitor);
 
+    /// <inheritdoc cref="ProxyTree.QueryAll"/>
+    internal int QueryAll(ReadOnlySpan<AABB> boxes, ref ProxyTree.Hit[] hits, int count) => tree.QueryAll(boxes, ref hits, count);
+
     internal Fixture FixtureOf(int proxyId) => tree.Proxy(proxyId).Fixture;
 
     /// <summary>The game casts no rays; the world's ray cast is not kept up with the tree.</summary>

@@ -28,6 +28,15 @@ internal sealed class TriggerTracker
     private int stamp;
     private Fixture? probe;
     private AetherTransform probePose;
+    // This step's live trigger fixtures in the order they report: where each stands and what bounds it asks about.
+    private Fixture?[] probes = new Fixture?[64];
+    private AetherTransform[] probePoses = new AetherTransform[64];
+    private AABB[] probeBounds = new AABB[64];
+    private int probeCount;
+    private ProxyTree.Hit[] hits = new ProxyTree.Hit[256];
+    private int[] grouped = new int[256];
+    private readonly int[] hitStart = new int[ProxyTree.MostBoxes + 1];
+    private readonly int[] hitNext = new int[ProxyTree.MostBoxes + 1];
 
     internal TriggerTracker(PhysicsWorld2D physics, ContactQueue queue)
     {
@@ -38,22 +47,30 @@ internal sealed class TriggerTracker
     internal void Update(IReadOnlyList<Collider2D> colliders)
     {
         stamp++;
+        probeCount = 0;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (!c.IsSimulated || !c.Fixtures[0].IsSensor) continue;
             foreach (var fixture in c.Fixtures)
+                if (fixture.ProxyCount > 0) AddProbe(fixture);
+        }
+        // The broad phase is walked once for many triggers at a time; their finds are then reported trigger by
+        // trigger, each in the order of its own query, as if each trigger had asked in turn.
+        for (int first = 0; first < probeCount; first += ProxyTree.MostBoxes)
+        {
+            int count = Math.Min(ProxyTree.MostBoxes, probeCount - first);
+            int found = physics.BroadPhase.QueryAll(probeBounds.AsSpan(first, count), ref hits, 0);
+            GroupByBox(count, found);
+            for (int box = 0; box < count; box++)
             {
-                if (fixture.ProxyCount == 0) continue;
-                probe = fixture;
-                fixture.Body.GetTransform(out probePose);
-                // The fixture's own proxy bounds are a copy taken when it was made: work out the real ones.
-                fixture.Shape.ComputeAABB(out var bounds, ref probePose, 0);
-                var finder = new Finder(this);
-                physics.BroadPhase.Query(ref bounds, ref finder);
+                probe = probes[first + box];
+                probePose = probePoses[first + box];
+                for (int h = hitStart[box]; h < hitStart[box + 1]; h++) Report(physics.BroadPhase.FixtureOf(grouped[h]));
             }
         }
         probe = null;
+        Array.Clear(probes, 0, probeCount);
         foreach (var (key, pair) in pairs)
         {
             if (pair.Stamp == stamp) continue;
@@ -62,13 +79,30 @@ internal sealed class TriggerTracker
         }
     }
 
-    private readonly struct Finder(TriggerTracker tracker) : IProxyVisitor
+    private void AddProbe(Fixture fixture)
     {
-        public bool Visit(int proxyId)
+        if (probeCount == probes.Length)
         {
-            tracker.Report(tracker.physics.BroadPhase.FixtureOf(proxyId));
-            return true;
+            Array.Resize(ref probes, probeCount * 2);
+            Array.Resize(ref probePoses, probes.Length);
+            Array.Resize(ref probeBounds, probes.Length);
         }
+        probes[probeCount] = fixture;
+        fixture.Body.GetTransform(out probePoses[probeCount]);
+        // The fixture's own proxy bounds are a copy taken when it was made: work out the real ones.
+        fixture.Shape.ComputeAABB(out probeBounds[probeCount], ref probePoses[probeCount], 0);
+        probeCount++;
+    }
+
+    /// <summary>Sorts the proxies found by box, keeping the order they were found in within each box (a counting sort).</summary>
+    private void GroupByBox(int boxes, int found)
+    {
+        Array.Clear(hitStart, 0, boxes + 1);
+        for (int h = 0; h < found; h++) hitStart[hits[h].Box + 1]++;
+        for (int box = 0; box < boxes; box++) hitStart[box + 1] += hitStart[box];
+        if (grouped.Length < found) grouped = new int[hits.Length];
+        Array.Copy(hitStart, hitNext, boxes + 1);
+        for (int h = 0; h < found; h++) grouped[hitNext[hits[h].Box]++] = hits[h].Proxy;
     }
 
     private void Report(Fixture other)
