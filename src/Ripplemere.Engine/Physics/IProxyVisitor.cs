@@ -1,7 +1,7 @@
 namespace Ripplemere.Engine.Physics;
 
 /// <summary>What a <see cref="ProxyTree"/> query calls for each proxy it finds; a struct, so the call is made directly.</summary>
-internal interface IProxyVisitor
+public interface IProxyVisitor
 {
     /// <summary>Handles one proxy found; false ends the query.</summary>
     bool Visit(int proxyId);

@@ -11,7 +11,7 @@ namespace Ripplemere.Engine.Physics;
 /// that queries walk it without a delegate call and a growable stack per node, and the tree's bookkeeping
 /// touches only the nodes' bounds and links, not the data each leaf carries.
 /// </summary>
-internal sealed class ProxyTree
+public sealed class ProxyTree
 {
     internal const int Null = -1;
 
@@ -39,14 +39,14 @@ internal sealed class ProxyTree
     private int[] manyNodes = new int[64];
     private ulong[] manyBoxes = new ulong[64];
 
-    internal ProxyTree()
+    public ProxyTree()
     {
         nodes = new Node[16];
         proxies = new FixtureProxy[16];
         LinkFree(0);
     }
 
-    internal int AddProxy(ref AABB box)
+    public int AddProxy(ref AABB box)
     {
         int id = AllocateNode();
         ref var node = ref nodes[id];
@@ -57,7 +57,7 @@ internal sealed class ProxyTree
         return id;
     }
 
-    internal void RemoveProxy(int id)
+    public void RemoveProxy(int id)
     {
         RemoveLeaf(id);
         FreeNode(id);
@@ -67,7 +67,7 @@ internal sealed class ProxyTree
     /// Moves a proxy to <paramref name="box"/>: only when it left its fattened bounds is it taken out and put
     /// back, fattened ahead along twice <paramref name="displacement"/>. True when it was put back.
     /// </summary>
-    internal bool MoveProxy(int id, ref AABB box, AetherVector2 displacement)
+    public bool MoveProxy(int id, ref AABB box, AetherVector2 displacement)
     {
         if (Bounds.Contains(ref nodes[id].Box, ref box)) return false;
         RemoveLeaf(id);
@@ -85,7 +85,7 @@ internal sealed class ProxyTree
 
     internal ref FixtureProxy Proxy(int id) => ref proxies[id];
 
-    internal ref AABB FatBox(int id) => ref nodes[id].Box;
+    public ref AABB FatBox(int id) => ref nodes[id].Box;
 
     internal bool FatBoxesOverlap(int a, int b) => Bounds.Overlap(ref nodes[a].Box, ref nodes[b].Box);
 
@@ -93,7 +93,7 @@ internal sealed class ProxyTree
     /// Calls <paramref name="visitor"/> for every proxy whose fattened bounds overlap <paramref name="box"/>, in
     /// the order Aether's query finds them (the second child's side first), until it returns false.
     /// </summary>
-    internal void Query<TVisitor>(ref AABB box, ref TVisitor visitor) where TVisitor : struct, IProxyVisitor
+    public void Query<TVisitor>(ref AABB box, ref TVisitor visitor) where TVisitor : struct, IProxyVisitor
     {
         if (root == Null) return;
         var all = nodes;
@@ -121,7 +121,7 @@ internal sealed class ProxyTree
     }
 
     /// <summary>The most boxes <see cref="QueryAll"/> takes at once.</summary>
-    internal const int MostBoxes = 64;
+    public const int MostBoxes = 64;
 
     /// <summary>
     /// Finds, for each of up to <see cref="MostBoxes"/> boxes, the proxies whose fattened bounds overlap it, in one walk
@@ -130,7 +130,7 @@ internal sealed class ProxyTree
     /// box, the proxies come in the order <see cref="Query"/> finds them: the walk goes the same way and drops a box
     /// exactly where that box's own query turns back.
     /// </summary>
-    internal int QueryAll(ReadOnlySpan<AABB> boxes, ref Hit[] hits, int count)
+    public int QueryAll(ReadOnlySpan<AABB> boxes, ref Hit[] hits, int count)
     {
         if (root == Null || boxes.IsEmpty) return count;
         var all = nodes;
@@ -173,7 +173,7 @@ internal sealed class ProxyTree
     }
 
     /// <summary>A proxy found for one of the boxes of <see cref="QueryAll"/>.</summary>
-    internal readonly record struct Hit(int Box, int Proxy);
+    public readonly record struct Hit(int Box, int Proxy);
 
     internal void ShiftOrigin(AetherVector2 newOrigin)
     {

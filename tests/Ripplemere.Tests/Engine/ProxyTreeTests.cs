@@ -1,0 +1,129 @@
+using nkast.Aether.Physics2D.Collision;
+using Ripplemere.Engine.Physics;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Ripplemere.Tests.Engine;
+
+/// <summary>
+/// The broad phase's own tree must be Aether's, node for node: the same proxy ids, the same fattened bounds and the
+/// same query order after any mix of adds, removals, small moves (as the scroll makes) and jumps (as a tile wrap
+/// makes), or contacts and trigger calls would come in another order. Both trees get the same operations.
+/// </summary>
+public class ProxyTreeTests
+{
+    [Theory]
+    [InlineData(1, 12, 400)]
+    [InlineData(2, 40, 1500)]
+    [InlineData(3, 150, 3000)]
+    public void Ids_bounds_and_query_order_are_those_of_Aethers_tree(int seed, int crowd, int operations)
+    {
+        var random = new Random(seed);
+        var aether = new DynamicTree<int>();
+        var ours = new ProxyTree();
+        var live = new List<(int Id, AABB Box)>();
+        for (int op = 0; op < operations; op++)
+        {
+            double roll = random.NextDouble();
+            if (live.Count < crowd && roll < 0.3 || live.Count == 0)
+            {
+                var box = RandomBox(random);
+                int id = aether.AddProxy(ref box);
+                Assert.Equal(id, ours.AddProxy(ref box));
+                live.Add((id, box));
+            }
+            else if (roll < 0.4)
+            {
+                int at = random.Next(live.Count);
+                aether.RemoveProxy(live[at].Id);
+                ours.RemoveProxy(live[at].Id);
+                live.RemoveAt(at);
+            }
+            else
+            {
+                int at = random.Next(live.Count);
+                var (id, box) = live[at];
+                // Mostly a scroll-sized step, sometimes a jump across the puddle.
+                var shift = roll < 0.45
+                    ? new AetherVector2((float)random.NextDouble() * 40f - 20f, (float)random.NextDouble() * 40f - 20f)
+                    : new AetherVector2((float)random.NextDouble() * 0.16f - 0.08f, (float)random.NextDouble() * 0.1f - 0.05f);
+                box.LowerBound += shift;
+                box.UpperBound += shift;
+                var displacement = random.Next(2) == 0 ? AetherVector2.Zero : shift;
+                Assert.Equal(aether.MoveProxy(id, ref box, displacement), ours.MoveProxy(id, ref box, displacement));
+                live[at] = (id, box);
+            }
+            foreach (var (id, _) in live) Assert.Equal(aether.GetFatAABB(id), ours.FatBox(id));
+            if (op % 10 == 0)
+            {
+                var probe = RandomBox(random, size: 6f);
+                Assert.Equal(AetherQuery(aether, probe), OurQuery(ours, probe));
+            }
+        }
+    }
+
+    /// <summary>One walk for many boxes finds for each box what its own query finds, in the same order: for 1, 7 and 64 boxes.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(ProxyTree.MostBoxes)]
+    public void One_walk_for_many_boxes_finds_for_each_what_its_own_query_finds(int boxes)
+    {
+        var random = new Random(boxes);
+        var tree = new ProxyTree();
+        for (int i = 0; i < 120; i++)
+        {
+            var box = RandomBox(random);
+            tree.AddProxy(ref box);
+        }
+        var probes = new AABB[boxes];
+        for (int i = 0; i < boxes; i++) probes[i] = RandomBox(random, size: 8f);
+        var hits = new ProxyTree.Hit[4];
+        int count = tree.QueryAll(probes, ref hits, 0);
+
+        int found = 0;
+        for (int i = 0; i < boxes; i++)
+        {
+            var own = OurQuery(tree, probes[i]);
+            var fromWalk = new List<int>();
+            for (int h = 0; h < count; h++)
+                if (hits[h].Box == i) fromWalk.Add(hits[h].Proxy);
+            Assert.Equal(own, fromWalk);
+            found += own.Count;
+        }
+        Assert.Equal(found, count);
+        // The boxes really find proxies (and several for some), or the comparison would prove little.
+        Assert.True(found >= 2 * boxes, $"{found} proxies found for {boxes} boxes");
+    }
+
+    private static AABB RandomBox(Random random, float size = 2f)
+    {
+        var low = new AetherVector2((float)random.NextDouble() * 30f - 15f, (float)random.NextDouble() * 30f - 15f);
+        var extent = new AetherVector2(0.05f + (float)random.NextDouble() * size, 0.05f + (float)random.NextDouble() * size);
+        return new AABB(low, low + extent);
+    }
+
+    private static List<int> AetherQuery(DynamicTree<int> tree, AABB box)
+    {
+        var found = new List<int>();
+        tree.Query(id => { found.Add(id); return true; }, ref box);
+        return found;
+    }
+
+    private static List<int> OurQuery(ProxyTree tree, AABB box)
+    {
+        var collector = new Collector(new List<int>());
+        tree.Query(ref box, ref collector);
+        return collector.Found;
+    }
+
+    private readonly struct Collector(List<int> found) : IProxyVisitor
+    {
+        public List<int> Found => found;
+
+        public bool Visit(int proxyId)
+        {
+            found.Add(proxyId);
+            return true;
+        }
+    }
+}
