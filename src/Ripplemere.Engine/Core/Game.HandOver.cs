@@ -19,6 +19,6 @@ public sealed partial class Game
             c.UpdateHandedOver = true;
             handed++;
         }
-        if (handed > 0) updatePhase.RemoveAll(static c => c.UpdateHandedOver);
+        if (handed > 0) updatePhase.RemoveUnless(static e => !e.Component.UpdateHandedOver);
     }
 }

@@ -5,14 +5,20 @@ namespace Ripplemere.Engine.Core;
 /// <summary>How objects join and leave the running game, and the phases of the frame.</summary>
 public sealed partial class Game
 {
-    private void RunPhase(List<Component> phase, Action<Component> call)
+    private void RunPhase(FrameList<Component> list, ComponentPhases.Phase phase)
     {
         // Components added during the phase wait in pendingStart, so the list does not grow under us.
-        for (int i = 0; i < phase.Count; i++)
+        for (int i = 0; i < list.Count; i++)
         {
-            var c = phase[i];
-            if (!c.Started || !c.IsActiveAndEnabled) continue;
-            try { call(c); }
+            ref readonly var entry = ref list[i];
+            var c = entry.Component;
+            if (!c.Started || !entry.Current || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                if (phase == ComponentPhases.Phase.Update) c.Update();
+                else if (phase == ComponentPhases.Phase.Fixed) c.FixedUpdate();
+                else c.LateUpdate();
+            }
             catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
         }
     }
@@ -21,8 +27,9 @@ public sealed partial class Game
     {
         for (int i = 0; i < animated.Count; i++)
         {
-            if (animated[i] is not Component { Started: true, IsActiveAndEnabled: true }) continue;
-            try { animated[i].Animate(Time.DeltaTime, Time.UnscaledDeltaTime); }
+            ref readonly var entry = ref animated[i];
+            if (!entry.Component.Started || !entry.Current || !entry.Component.IsActiveAndEnabled) continue;
+            try { entry.Item.Animate(Time.DeltaTime, Time.UnscaledDeltaTime); }
             catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
         }
     }
@@ -156,13 +163,13 @@ public sealed partial class Game
 
     private void Track(Component c)
     {
-        live.Add(c);
+        live.Add(c, c);
         var phases = ComponentPhases.Of(c.GetType());
-        if ((phases & ComponentPhases.Phase.Fixed) != 0) fixedPhase.Add(c);
-        if ((phases & ComponentPhases.Phase.Update) != 0) updatePhase.Add(c);
-        if ((phases & ComponentPhases.Phase.Late) != 0) latePhase.Add(c);
+        if ((phases & ComponentPhases.Phase.Fixed) != 0) fixedPhase.Add(c, c);
+        if ((phases & ComponentPhases.Phase.Update) != 0) updatePhase.Add(c, c);
+        if ((phases & ComponentPhases.Phase.Late) != 0) latePhase.Add(c, c);
         c.HearsContacts = (phases & ComponentPhases.Phase.Contacts) != 0;
-        if (c is IAnimated a) animated.Add(a);
+        if (c is IAnimated a) animated.Add(a, c);
         foreach (var index in indexes.Values) index.Add(c);
         Physics.Add(c);
     }
@@ -184,21 +191,17 @@ public sealed partial class Game
             ReturnReleasedTrees();
             foreach (var index in indexes.Values) index.Purge();
         }
-        // The host's lists are exact. The frame's own lists skip destroyed components anyway, so they are
-        // compacted only once the destroyed make up an eighth of them (a destroy costs no pass over them all),
-        // or sooner when a pooled copy was wanted that only waits for it.
-        if (releasedSinceCompaction == 0 || (releasedSinceCompaction * 8 < live.Count && !poolWaitsForCompaction)) return;
-        poolWaitsForCompaction = false;
+        // The host's lists are exact. The frame's own lists pass over entries of ended lives, so they are
+        // compacted only once those make up an eighth of them: a destroy, or a pooled copy used again, costs
+        // no pass over them all.
+        if (releasedSinceCompaction == 0 || releasedSinceCompaction * 8 < live.Count) return;
         releasedSinceCompaction = 0;
-        compactions++;
-        Purge(live);
-        Purge(fixedPhase);
-        Purge(updatePhase);
-        Purge(latePhase);
-        animated.RemoveAll(static a => a is Component c && c.GameObject.IsDestroyed);
+        live.Compact();
+        fixedPhase.Compact();
+        updatePhase.Compact();
+        latePhase.Compact();
+        animated.Compact();
     }
-
-    private static void Purge(List<Component> list) => list.RemoveAll(static c => c.GameObject.IsDestroyed);
 
     /// <summary>Replaces every root that does not survive scene changes with <paramref name="newRoots"/>.</summary>
     internal void ReplaceScene(IReadOnlyList<GameObject> newRoots)

@@ -7,8 +7,6 @@ public sealed partial class Game
 {
     private readonly Dictionary<Template, TemplatePool> pools = new(ReferenceEqualityComparer.Instance);
     private readonly List<PristineTree> returning = new();
-    private int compactions;
-    private bool poolWaitsForCompaction;
     private int fixedSteps;
     private readonly Queue<(Template Template, int Variant)> ahead = new();
     private bool aheadWaitsAFrame;
@@ -35,12 +33,11 @@ public sealed partial class Game
         if (!template.Reused) return template.Build(this, variant);
         var pool = PoolOf(template);
         var poolVariant = template.PoolOf(variant);
-        if (pool.Take(poolVariant, compactions, fixedSteps, out bool waits) is { } reused)
+        if (pool.Take(poolVariant, fixedSteps) is { } reused)
         {
             template.Vary?.Invoke(reused, variant);
             return reused;
         }
-        poolWaitsForCompaction |= waits;
         var obj = template.Build(this, variant);
         _ = new PristineTree(obj, pool, poolVariant);
         return obj;
@@ -107,9 +104,7 @@ public sealed partial class Game
             if (tree.Waiting || !tree.CanReturn()) continue;
             // A pooled copy under another destroyed one (a ripple under a microorganism patch) leaves it now.
             tree.Root.Transform.Detach();
-            tree.Pool.Return(tree, compactions, fixedSteps);
-            // Compacted at this frame's end, the copy can be taken from the next physics step on.
-            poolWaitsForCompaction = true;
+            tree.Pool.Return(tree, fixedSteps);
         }
         returning.Clear();
     }

@@ -16,12 +16,12 @@ namespace Ripplemere.Engine.Core;
 public sealed partial class Game
 {
     private readonly List<GameObject> roots = new();
-    private readonly List<Component> live = new();
+    private readonly FrameList<Component> live = new();
     private int releasedSinceCompaction;
-    private readonly List<Component> fixedPhase = new();
-    private readonly List<Component> updatePhase = new();
-    private readonly List<Component> latePhase = new();
-    private readonly List<IAnimated> animated = new();
+    private readonly FrameList<Component> fixedPhase = new();
+    private readonly FrameList<Component> updatePhase = new();
+    private readonly FrameList<Component> latePhase = new();
+    private readonly FrameList<IAnimated> animated = new();
     private List<Component> pendingStart = new();
     private List<Component> startingNow = new();
     private readonly List<GameObject> destroyQueue = new();
@@ -89,8 +89,8 @@ public sealed partial class Game
     {
         if (indexes.TryGetValue(typeof(T), out var existing)) return ((ComponentIndex<T>)existing).Items;
         var index = new ComponentIndex<T>();
-        foreach (var c in live)
-            if (!c.GameObject.IsDestroyed) index.Add(c);
+        for (int i = 0; i < live.Count; i++)
+            if (live[i].Current) index.Add(live[i].Component);
         indexes[typeof(T)] = index;
         return index.Items;
     }
@@ -104,19 +104,19 @@ public sealed partial class Game
         FlushStarts();
         while (Time.TakeFixedStep())
         {
-            RunPhase(fixedPhase, static c => c.FixedUpdate());
+            RunPhase(fixedPhase, ComponentPhases.Phase.Fixed);
             try { Physics.Step(GameTime.FixedDeltaTime); }
             catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
             fixedSteps++;
             FlushStarts();
         }
         FlushStarts();
-        RunPhase(updatePhase, static c => c.Update());
+        RunPhase(updatePhase, ComponentPhases.Phase.Update);
         try { Routines.Step(); }
         catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
         Animate();
         FlushStarts();
-        RunPhase(latePhase, static c => c.LateUpdate());
+        RunPhase(latePhase, ComponentPhases.Phase.Late);
         try { Routines.EndOfFrame(); }
         catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
         ApplyDestroys();

@@ -67,8 +67,8 @@ internal sealed class PristineTree
     /// <summary>In its pool now (so a second release in one pass does not queue it twice).</summary>
     internal bool Waiting;
 
-    /// <summary>When it went back to its pool: the count of list compactions and of fixed steps then.</summary>
-    internal int ReturnedAtCompaction, ReturnedAtStep;
+    /// <summary>When it went back to its pool: the count of fixed steps then.</summary>
+    internal int ReturnedAtStep;
 
     /// <summary>
     /// True when the whole tree is gone from the game and still made of what it was built of, so it can be

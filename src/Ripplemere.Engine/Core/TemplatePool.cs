@@ -2,9 +2,9 @@ namespace Ripplemere.Engine.Core;
 
 /// <summary>
 /// The destroyed copies of one <see cref="Template.Reused"/> template, waiting to be used again, a queue per
-/// variant. A copy is handed out only once nothing of its last life can reach it any more: the frame's
-/// lists have been compacted since (so its components are listed once, at the end, as a new object's are)
-/// and a physics step has run (so the contacts it left have ended). Copies built ahead, which have never
+/// variant. A copy is handed out only once nothing of its last life can reach it any more: a physics step
+/// has run (so the contacts it left have ended). The frame's lists pass over the entries of its last life
+/// and list it anew at the end, as a new object. Copies built ahead, which have never
 /// lived, wait apart and come out only when no copy that has lived is ready: a copy's first life makes its
 /// physics pieces, so the copies built ahead for the busiest moments are not all woken in quiet ones.
 /// </summary>
@@ -41,24 +41,21 @@ internal sealed class TemplatePool
         ahead[tree.Variant].Push(tree);
     }
 
-    internal void Return(PristineTree tree, int compactions, int fixedSteps)
+    internal void Return(PristineTree tree, int fixedSteps)
     {
-        tree.ReturnedAtCompaction = compactions;
         tree.ReturnedAtStep = fixedSteps;
         tree.Waiting = true;
         waiting[tree.Variant].Enqueue(tree);
     }
 
     /// <summary>
-    /// A copy of <paramref name="variant"/> put back as built, or null when none is ready;
-    /// <paramref name="waitsForCompaction"/> tells that one would be but for the lists' compaction.
+    /// A copy of <paramref name="variant"/> put back as built, or null when none is ready.
     /// </summary>
-    internal GameObject? Take(int variant, int compactions, int fixedSteps, out bool waitsForCompaction)
+    internal GameObject? Take(int variant, int fixedSteps)
     {
         var queue = waiting[variant];
         // Copies wait in the order they came back, so the first is the readiest.
-        waitsForCompaction = queue.TryPeek(out var tree) && tree.ReturnedAtCompaction >= compactions;
-        if (tree is not null && !waitsForCompaction && tree.ReturnedAtStep < fixedSteps) queue.Dequeue();
+        if (queue.TryPeek(out var tree) && tree.ReturnedAtStep < fixedSteps) queue.Dequeue();
         else if (!ahead[variant].TryPop(out tree)) return null;
         tree.Waiting = false;
         return tree.Restore();

@@ -23,19 +23,25 @@ public sealed class TileGrid : Component
     /// <summary>A little beyond every magnitude in play, so that a tile near the origin also keeps a margin.</summary>
     private const float Floor = 64f;
 
-    private readonly List<Transform> places = new();
-    private readonly List<ScrollObject?> scrolls = new();
-    private readonly List<ObjGenerator?> contents = new();
+    // One entry per tile, side by side, so that the loop reads its tiles from one array.
+    private Tile[] tiles = new Tile[16];
+    private int count;
     private readonly List<Component> handed = new();
+
+    private readonly struct Tile(Transform place, ScrollObject? scroll, ObjGenerator? content)
+    {
+        internal readonly Transform Place = place;
+        internal readonly ScrollObject? Scroll = scroll;
+        internal readonly ObjGenerator? Content = content;
+    }
 
     /// <summary>Takes over the updates of a tile just made; tiles are run in the order they were added.</summary>
     public void Add(GameObject tile)
     {
         var scroll = tile.GetComponent<ScrollObject>();
         var content = tile.GetComponent<ObjGenerator>();
-        places.Add(tile.Transform);
-        scrolls.Add(scroll);
-        contents.Add(content);
+        if (count == tiles.Length) Array.Resize(ref tiles, count * 2);
+        tiles[count++] = new Tile(tile.Transform, scroll, content);
         if (scroll is not null) handed.Add(scroll);
         if (content is not null) handed.Add(content);
     }
@@ -50,13 +56,15 @@ public sealed class TileGrid : Component
     protected override void Update()
     {
         bool plain = PlainLayer(out var offset, out var magnitude);
-        for (int i = 0; i < scrolls.Count; i++)
+        var layer = Transform;
+        for (int i = 0; i < count; i++)
         {
-            var scroll = scrolls[i];
-            var content = contents[i];
-            if (plain && places[i].Parent == Transform)
+            ref readonly var tile = ref tiles[i];
+            var scroll = tile.Scroll;
+            var content = tile.Content;
+            if (plain && tile.Place.Parent == layer)
             {
-                var local = places[i].LocalPosition;
+                var local = tile.Place.LocalPosition;
                 var near = new Vector2(local.X + offset.X, local.Y + offset.Y);
                 var margin = (new Vector2(MathF.Abs(local.X), MathF.Abs(local.Y)) + magnitude) * Rounding;
                 if ((scroll is null || Inside(scroll, near, margin)) && (content is null || Idle(content, near, margin))) continue;

@@ -1,0 +1,30 @@
+namespace Ripplemere.Engine.Core;
+
+/// <summary>One of the frame's lists of components, in the order they joined; see <see cref="Listed{T}"/>.</summary>
+internal sealed class FrameList<T> where T : class
+{
+    private Listed<T>[] entries = new Listed<T>[16];
+
+    internal int Count { get; private set; }
+
+    internal ref readonly Listed<T> this[int index] => ref entries[index];
+
+    internal void Add(T item, Component component)
+    {
+        if (Count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+        entries[Count++] = new Listed<T>(item, component);
+    }
+
+    /// <summary>Keeps the entries that <paramref name="keep"/> accepts, in their order.</summary>
+    internal void RemoveUnless(Func<Listed<T>, bool> keep)
+    {
+        int kept = 0;
+        for (int i = 0; i < Count; i++)
+            if (keep(entries[i])) entries[kept++] = entries[i];
+        Array.Clear(entries, kept, Count - kept);
+        Count = kept;
+    }
+
+    /// <summary>Sweeps out the entries of ended lives.</summary>
+    internal void Compact() => RemoveUnless(static e => e.Current);
+}
