@@ -50,15 +50,15 @@ internal sealed class KeyframeTrack<TTarget, TValue> : AnimationTrack where TTar
         int last = times.Length - 1;
         if (time <= times[0]) return values[0];
         if (time >= times[last]) return values[last];
-        int i = Array.BinarySearch(times, time);
-        if (i >= 0)
+        // The last key at or before the time (of two keys at one time, the later): times[i] <= time < times[after].
+        int i = 0, after = last;
+        while (after - i > 1)
         {
-            while (i < last && times[i + 1] == time) i++;
-            return values[i];
+            int mid = (i + after) >>> 1;
+            if (times[mid] <= time) i = mid;
+            else after = mid;
         }
-        // times[i] < time < times[i + 1]: the key before and the one after.
-        i = ~i - 1;
-        if (lerp is null) return values[i];
+        if (times[i] == time || lerp is null) return values[i];
         return lerp(values[i], values[i + 1], (time - times[i]) / (times[i + 1] - times[i]));
     }
 }

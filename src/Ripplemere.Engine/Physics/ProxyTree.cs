@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.Intrinsics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -38,6 +40,10 @@ public sealed class ProxyTree
     private int[] stack = new int[64];
     private int[] manyNodes = new int[64];
     private ulong[] manyBoxes = new ulong[64];
+    private readonly float[] lowX = new float[MostBoxes];
+    private readonly float[] lowY = new float[MostBoxes];
+    private readonly float[] highX = new float[MostBoxes];
+    private readonly float[] highY = new float[MostBoxes];
 
     public ProxyTree()
     {
@@ -133,6 +139,8 @@ public sealed class ProxyTree
     public int QueryAll(ReadOnlySpan<AABB> boxes, ref Hit[] hits, int count)
     {
         if (root == Null || boxes.IsEmpty) return count;
+        if (boxes.Length > MostBoxes) throw new ArgumentException($"at most {MostBoxes} boxes at once", nameof(boxes));
+        Spread(boxes);
         var all = nodes;
         int depth = 0;
         manyNodes[depth] = root;
@@ -141,12 +149,7 @@ public sealed class ProxyTree
         {
             depth--;
             ref var node = ref all[manyNodes[depth]];
-            ulong overlapping = 0;
-            for (ulong left = manyBoxes[depth]; left != 0; left &= left - 1)
-            {
-                int box = System.Numerics.BitOperations.TrailingZeroCount(left);
-                if (Bounds.Overlap(ref node.Box, in boxes[box])) overlapping |= 1UL << box;
-            }
+            ulong overlapping = Overlapping(ref node.Box, manyBoxes[depth]);
             if (overlapping == 0) continue;
             if (node.IsLeaf)
             {
@@ -154,7 +157,7 @@ public sealed class ProxyTree
                 for (; overlapping != 0; overlapping &= overlapping - 1)
                 {
                     if (count == hits.Length) Array.Resize(ref hits, count * 2);
-                    hits[count++] = new Hit(System.Numerics.BitOperations.TrailingZeroCount(overlapping), id);
+                    hits[count++] = new Hit(BitOperations.TrailingZeroCount(overlapping), id);
                 }
                 continue;
             }
@@ -170,6 +173,51 @@ public sealed class ProxyTree
             manyBoxes[depth++] = overlapping;
         }
         return count;
+    }
+
+    /// <summary>The boxes' sides in four rows, four boxes to a vector; rows past the last box never overlap anything.</summary>
+    private void Spread(ReadOnlySpan<AABB> boxes)
+    {
+        for (int i = 0; i < MostBoxes; i++)
+        {
+            if (i < boxes.Length)
+            {
+                lowX[i] = boxes[i].LowerBound.X;
+                lowY[i] = boxes[i].LowerBound.Y;
+                highX[i] = boxes[i].UpperBound.X;
+                highY[i] = boxes[i].UpperBound.Y;
+            }
+            else
+            {
+                lowX[i] = lowY[i] = float.PositiveInfinity;
+                highX[i] = highY[i] = float.NegativeInfinity;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Which of the boxes in <paramref name="among"/> overlap <paramref name="box"/>: the same comparisons as
+    /// <see cref="Bounds.Overlap"/>, four boxes at a time, only for the fours with a box still among.
+    /// </summary>
+    private ulong Overlapping(ref AABB box, ulong among)
+    {
+        var nodeLowX = Vector128.Create(box.LowerBound.X);
+        var nodeLowY = Vector128.Create(box.LowerBound.Y);
+        var nodeHighX = Vector128.Create(box.UpperBound.X);
+        var nodeHighY = Vector128.Create(box.UpperBound.Y);
+        ulong overlapping = 0;
+        for (ulong left = among; left != 0;)
+        {
+            int four = BitOperations.TrailingZeroCount(left) & ~3;
+            var apart = Vector128.GreaterThan(Vector128.LoadUnsafe(ref lowX[four]), nodeHighX)
+                | Vector128.GreaterThan(Vector128.LoadUnsafe(ref lowY[four]), nodeHighY)
+                | Vector128.GreaterThan(nodeLowX, Vector128.LoadUnsafe(ref highX[four]))
+                | Vector128.GreaterThan(nodeLowY, Vector128.LoadUnsafe(ref highY[four]));
+            ulong touching = ~apart.ExtractMostSignificantBits() & 0xFu;
+            overlapping |= touching << four;
+            left &= ~(0xFUL << four);
+        }
+        return overlapping & among;
     }
 
     /// <summary>A proxy found for one of the boxes of <see cref="QueryAll"/>.</summary>

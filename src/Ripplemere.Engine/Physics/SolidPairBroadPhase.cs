@@ -27,8 +27,10 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     // A pair as one number, larger id high: sorted, they come in Aether's order (by the larger id, then the smaller).
     private long[] pairBuffer = new long[16];
     private int pairCount;
-    private int queryProxyId;
-    private Fixture? queryFixture;
+    // The moved proxies asking for pairs, with their fattened bounds, and what one walk found for them.
+    private readonly int[] askers = new int[ProxyTree.MostBoxes];
+    private readonly AABB[] askerBoxes = new AABB[ProxyTree.MostBoxes];
+    private ProxyTree.Hit[] hits = new ProxyTree.Hit[64];
 
     public int ProxyCount { get; private set; }
 
@@ -67,18 +69,20 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     {
         pairCount = 0;
         gatherPass++;
+        int asking = 0;
         for (int i = 0; i < moveCount; i++)
         {
-            queryProxyId = moveBuffer[i];
-            if (queryProxyId == NullProxy || !FirstGatherInPass(queryProxyId)) continue;
-            queryFixture = tree.Proxy(queryProxyId).Fixture;
+            int proxyId = moveBuffer[i];
+            if (proxyId == NullProxy || !FirstGatherInPass(proxyId)) continue;
             // A trigger pairs with nothing, so a moved trigger need not even look.
-            if (!SolidContacts.Solid(queryFixture)) continue;
-            var fat = tree.FatBox(queryProxyId);
-            var gatherer = new Gatherer(this);
-            tree.Query(ref fat, ref gatherer);
+            if (!SolidContacts.Solid(tree.Proxy(proxyId).Fixture)) continue;
+            askers[asking] = proxyId;
+            askerBoxes[asking++] = tree.FatBox(proxyId);
+            if (asking < ProxyTree.MostBoxes) continue;
+            GatherPairs(asking);
+            asking = 0;
         }
-        queryFixture = null;
+        GatherPairs(asking);
         moveCount = 0;
         Array.Sort(pairBuffer, 0, pairCount);
         for (int i = 0; i < pairCount; i++)
@@ -95,9 +99,6 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         tree.Query(ref aabb, ref caller);
     }
 
-    /// <summary>The proxies whose fattened bounds overlap <paramref name="aabb"/>, in the order Aether's own query finds them.</summary>
-    internal void Query<TVisitor>(ref AABB aabb, ref TVisitor visitor) where TVisitor : struct, IProxyVisitor => tree.Query(ref aabb, ref visitor);
-
     /// <inheritdoc cref="ProxyTree.QueryAll"/>
     internal int QueryAll(ReadOnlySpan<AABB> boxes, ref ProxyTree.Hit[] hits, int count) => tree.QueryAll(boxes, ref hits, count);
 
@@ -109,16 +110,21 @@ public sealed class SolidPairBroadPhase : IBroadPhase
 
     public void ShiftOrigin(Vector2 newOrigin) => tree.ShiftOrigin(newOrigin);
 
-    private bool Gather(int proxyId)
+    /// <summary>
+    /// The pairs of each moved proxy with what its fattened bounds overlap, found in one walk for all of them: the
+    /// pairs are sorted afterwards, so the order they are found in makes no difference.
+    /// </summary>
+    private void GatherPairs(int asking)
     {
-        if (proxyId == queryProxyId) return true;
-        var a = queryFixture!;
-        var b = tree.Proxy(proxyId).Fixture;
-        if (!CanTouch(a, b)) return true;
-        if (pairCount == pairBuffer.Length) Array.Resize(ref pairBuffer, pairCount * 2);
-        int low = Math.Min(proxyId, queryProxyId), high = Math.Max(proxyId, queryProxyId);
-        pairBuffer[pairCount++] = ((long)high << 32) | (uint)low;
-        return true;
+        int found = tree.QueryAll(askerBoxes.AsSpan(0, asking), ref hits, 0);
+        for (int h = 0; h < found; h++)
+        {
+            int asker = askers[hits[h].Box], other = hits[h].Proxy;
+            if (other == asker || !CanTouch(tree.Proxy(asker).Fixture, tree.Proxy(other).Fixture)) continue;
+            if (pairCount == pairBuffer.Length) Array.Resize(ref pairBuffer, pairCount * 2);
+            int low = Math.Min(asker, other), high = Math.Max(asker, other);
+            pairBuffer[pairCount++] = ((long)high << 32) | (uint)low;
+        }
     }
 
     /// <summary>False for a pair Aether's contact manager would never make a contact of, whatever else holds.</summary>
@@ -137,11 +143,6 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         if (gatheredIn[proxyId] == gatherPass) return false;
         gatheredIn[proxyId] = gatherPass;
         return true;
-    }
-
-    private readonly struct Gatherer(SolidPairBroadPhase owner) : IProxyVisitor
-    {
-        public bool Visit(int proxyId) => owner.Gather(proxyId);
     }
 
     private readonly struct Caller(BroadPhaseQueryCallback callback) : IProxyVisitor

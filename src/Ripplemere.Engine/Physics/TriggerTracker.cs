@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using Ripplemere.Engine.Core;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Ripplemere.Engine.Physics;
@@ -28,6 +29,10 @@ internal sealed class TriggerTracker
     private int stamp;
     private Fixture? probe;
     private AetherTransform probePose;
+    private Body? probeBody;
+    private Collider2D? trigger;
+    private GameObject? triggerObject;
+    private uint triggerMask;
     // This step's live trigger fixtures in the order they report: where each stands and what bounds it asks about.
     private Fixture?[] probes = new Fixture?[64];
     private AetherTransform[] probePoses = new AetherTransform[64];
@@ -64,12 +69,14 @@ internal sealed class TriggerTracker
             GroupByBox(count, found);
             for (int box = 0; box < count; box++)
             {
-                probe = probes[first + box];
-                probePose = probePoses[first + box];
+                Probe(probes[first + box]!, first + box);
                 for (int h = hitStart[box]; h < hitStart[box + 1]; h++) Report(physics.BroadPhase.FixtureOf(grouped[h]));
             }
         }
         probe = null;
+        probeBody = null;
+        trigger = null;
+        triggerObject = null;
         Array.Clear(probes, 0, probeCount);
         foreach (var (key, pair) in pairs)
         {
@@ -105,18 +112,29 @@ internal sealed class TriggerTracker
         for (int h = 0; h < found; h++) grouped[hitNext[hits[h].Box]++] = hits[h].Proxy;
     }
 
+    /// <summary>What every find of one trigger fixture is checked against, worked out once for all of them.</summary>
+    private void Probe(Fixture fixture, int index)
+    {
+        probe = fixture;
+        probePose = probePoses[index];
+        probeBody = fixture.Body;
+        trigger = (Collider2D)fixture.Tag;
+        triggerObject = trigger.GameObject;
+        triggerMask = physics.CollisionMask(triggerObject.Layer);
+    }
+
     private void Report(Fixture other)
     {
-        var fixture = probe!;
-        if (other.Body == fixture.Body) return;
-        var trigger = (Collider2D)fixture.Tag;
+        if (other.Body == probeBody) return;
+        var trigger = this.trigger!;
         var candidate = (Collider2D)other.Tag;
         // Two triggers find each other twice: the one with the lower id reports.
         if (other.IsSensor && candidate.Id < trigger.Id) return;
-        if (candidate.GameObject == trigger.GameObject) return;
-        if ((physics.CollisionMask(trigger.GameObject.Layer) & (1u << candidate.GameObject.Layer)) == 0) return;
+        var candidateObject = candidate.GameObject;
+        if (candidateObject == triggerObject) return;
+        if ((triggerMask & (1u << candidateObject.Layer)) == 0) return;
         other.Body.GetTransform(out var otherPose);
-        if (!Touch(fixture.Shape, ref probePose, other.Shape, ref otherPose)) return;
+        if (!Touch(probe!.Shape, ref probePose, other.Shape, ref otherPose)) return;
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, ContactQueue.PairKey(trigger, candidate), out bool known);
         if (known && pair.Stamp == stamp) return;
         queue.Add(known ? ContactKind.TriggerStay : ContactKind.TriggerEnter, trigger, candidate);
@@ -133,19 +151,20 @@ internal sealed class TriggerTracker
     private static bool Touch(Shape a, ref AetherTransform poseA, Shape b, ref AetherTransform poseB)
     {
         var manifold = default(Manifold);
-        switch (a, b)
+        // By the shapes' own kind rather than type tests: this runs for every pair a trigger finds, every step.
+        switch (a.ShapeType, b.ShapeType)
         {
-            case (CircleShape ca, CircleShape cb):
-                Collision.CollideCircles(ref manifold, ca, ref poseA, cb, ref poseB);
+            case (ShapeType.Circle, ShapeType.Circle):
+                Collision.CollideCircles(ref manifold, (CircleShape)a, ref poseA, (CircleShape)b, ref poseB);
                 break;
-            case (PolygonShape pa, CircleShape cb):
-                Collision.CollidePolygonAndCircle(ref manifold, pa, ref poseA, cb, ref poseB);
+            case (ShapeType.Polygon, ShapeType.Circle):
+                Collision.CollidePolygonAndCircle(ref manifold, (PolygonShape)a, ref poseA, (CircleShape)b, ref poseB);
                 break;
-            case (CircleShape ca, PolygonShape pb):
-                Collision.CollidePolygonAndCircle(ref manifold, pb, ref poseB, ca, ref poseA);
+            case (ShapeType.Circle, ShapeType.Polygon):
+                Collision.CollidePolygonAndCircle(ref manifold, (PolygonShape)b, ref poseB, (CircleShape)a, ref poseA);
                 break;
-            case (PolygonShape pa, PolygonShape pb):
-                return !Separates(pa, ref poseA, pb, ref poseB) && !Separates(pb, ref poseB, pa, ref poseA);
+            case (ShapeType.Polygon, ShapeType.Polygon):
+                return !Separates((PolygonShape)a, ref poseA, (PolygonShape)b, ref poseB) && !Separates((PolygonShape)b, ref poseB, (PolygonShape)a, ref poseA);
             default:
                 return false;
         }

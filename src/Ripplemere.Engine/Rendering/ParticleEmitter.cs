@@ -143,24 +143,33 @@ public sealed class ParticleEmitter : Component, IAnimated, IResourceUser
 
     private void Age(float deltaTime)
     {
-        for (int i = 0; i < count;)
+        // The emitter's settings read once, not once a particle: the loop's writes could change them for all the compiler knows.
+        var drift = Drift;
+        float turn = AngularSpeed * deltaTime;
+        float startSize = StartSize, growth = EndSize - StartSize;
+        var startColor = StartColor;
+        var endColor = EndColor;
+        var live = particles.AsSpan(0, count);
+        for (int i = 0; i < live.Length;)
         {
-            ref var p = ref particles[i];
+            ref var p = ref live[i];
             p.Age += deltaTime;
             if (p.Age >= p.Lifetime)
             {
                 // Swap-remove keeps the live particles packed at the front.
-                particles[i] = particles[--count];
+                live[i] = live[^1];
+                live = live[..^1];
                 continue;
             }
             float t = p.Age / p.Lifetime;
-            var v = p.Velocity + Drift;
+            var v = p.Velocity + drift;
             p.Position += new Vector3(v * deltaTime, 0f);
-            p.Rotation += AngularSpeed * deltaTime;
-            p.Size = StartSize + (EndSize - StartSize) * t;
-            p.Color = Color.Lerp(StartColor, EndColor, t);
+            p.Rotation += turn;
+            p.Size = startSize + growth * t;
+            p.Color = Color.Lerp(startColor, endColor, t);
             i++;
         }
+        count = live.Length;
     }
 
     /// <summary>The most particles this emitter can have alive at once: its burst plus a lifetime of its steady emission.</summary>

@@ -20,6 +20,8 @@ public class SolidPairBroadPhaseTests
     [InlineData(60, 0.2f, 0.7f, 3, true, false)]
     [InlineData(25, 1.0f, 0.0f, 4, false, false)]
     [InlineData(40, 0.2f, 0.5f, 5, true, true)]
+    // More moved proxies in one step than one walk of the tree takes.
+    [InlineData(110, 0.1f, 0.5f, 6, true, true)]
     public void Contacts_and_motion_are_the_same_as_with_Aethers_own_broad_phase(int circles, float triggerShare, float schoolShare, int seed, bool bumps, bool scrolls)
     {
         var reference = Crowd(new AetherWorld(AetherVector2.Zero), circles, triggerShare, schoolShare, seed);
