@@ -116,7 +116,7 @@ public sealed class AnimatorController
             var t = anyState[i];
             if (t.Destination != current && t.Holds(values, current, from, to)) return t.Destination;
         }
-        var own = current.Transitions;
+        var own = current.OwnTransitions;
         for (int i = 0; i < own.Count; i++)
             if (own[i].Holds(values, current, from, to)) return own[i].Destination;
         return null;

@@ -37,6 +37,9 @@ public sealed class AnimatorState
 
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
 
+    /// <summary>The same list, for the animation phase to walk without a call through the interface per transition.</summary>
+    internal List<AnimatorTransition> OwnTransitions => transitions;
+
     /// <summary>A transition from this state to <paramref name="destination"/>, checked in the order added.</summary>
     public AnimatorTransition AddTransition(AnimatorState destination)
     {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Rendering;
 
@@ -37,7 +38,8 @@ internal sealed class KeyframeTrack<TTarget, TValue> : AnimationTrack where TTar
 
     internal override object? Bind(GameObject target) => find(target);
 
-    internal override void Apply(object bound, float time) => write((TTarget)bound, Sample(time));
+    // What the track was bound to came from its own find, so it is a TTarget: no check of the type each frame.
+    internal override void Apply(object bound, float time) => write(Unsafe.As<TTarget>(bound), Sample(time));
 
     internal override void CollectResources(ISet<object> used)
     {

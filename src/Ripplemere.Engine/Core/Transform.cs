@@ -15,6 +15,7 @@ public class Transform
     private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private Vector3 localScale = Vector3.One;
+    private int childPlacings;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -27,8 +28,19 @@ public class Transform
     public virtual Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            if (Parent is { } parent) parent.childPlacings++;
+        }
     }
+
+    /// <summary>
+    /// Changes whenever a child of this transform is placed (its local position set), joins or leaves, so that
+    /// what keeps the places of many children reads them again only then. A widget's place set through its
+    /// anchors is not counted.
+    /// </summary>
+    public int ChildPlacings => childPlacings;
 
     /// <summary>Degrees, counter-clockwise.</summary>
     public float LocalRotation { get; set; }
@@ -52,6 +64,7 @@ public class Transform
             if (Parent is null) return;
             Parent.children.Remove(this);
             Parent.WritableChildren().Insert(Math.Clamp(value, 0, Parent.children.Count), this);
+            Parent.childPlacings++;
         }
     }
 
@@ -115,7 +128,11 @@ public class Transform
         float worldRotation = Rotation;
         Detach();
         Parent = parent;
-        parent?.WritableChildren().Add(this);
+        if (parent is not null)
+        {
+            parent.WritableChildren().Add(this);
+            parent.childPlacings++;
+        }
         if (worldPositionStays)
         {
             Position = world;
@@ -130,7 +147,9 @@ public class Transform
     /// <summary>Removes this transform from its parent's list at once (the end-of-frame destroy uses it).</summary>
     internal void Detach()
     {
-        Parent?.children.Remove(this);
+        if (Parent is null) return;
+        Parent.children.Remove(this);
+        Parent.childPlacings++;
         Parent = null;
     }
 
@@ -138,6 +157,7 @@ public class Transform
     {
         Parent = parent;
         parent.WritableChildren().Add(this);
+        parent.childPlacings++;
     }
 
     /// <summary>Makes <paramref name="built"/> this transform's children again, in that order (a pooled tree going back to its built shape).</summary>
@@ -146,6 +166,7 @@ public class Transform
         if (built.Length == 0 && ReferenceEquals(children, NoChildren)) return;
         var list = WritableChildren();
         list.Clear();
+        childPlacings++;
         foreach (var child in built)
         {
             child.Parent = this;

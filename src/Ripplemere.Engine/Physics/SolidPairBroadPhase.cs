@@ -18,6 +18,7 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     private const int NullProxy = -1;
 
     private readonly ProxyTree tree = new();
+    private ProxyOwner[] owners = new ProxyOwner[16];
     private int[] moveBuffer = new int[16];
     private int moveCount;
     // The pass in which each proxy last looked for pairs: a proxy moved twice in a step (by code, then by
@@ -47,6 +48,7 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         for (int i = 0; i < moveCount; i++)
             if (moveBuffer[i] == proxyId) moveBuffer[i] = NullProxy;
         ProxyCount--;
+        owners[proxyId] = default;
         tree.RemoveProxy(proxyId);
     }
 
@@ -59,7 +61,21 @@ public sealed class SolidPairBroadPhase : IBroadPhase
 
     public void GetFatAABB(int proxyId, out AABB aabb) => aabb = tree.FatBox(proxyId);
 
-    public void SetProxy(int proxyId, ref FixtureProxy proxy) => tree.Proxy(proxyId) = proxy;
+    public void SetProxy(int proxyId, ref FixtureProxy proxy)
+    {
+        tree.Proxy(proxyId) = proxy;
+        if (proxyId >= owners.Length) Array.Resize(ref owners, Math.Max(proxyId + 1, owners.Length * 2));
+        var fixture = proxy.Fixture;
+        owners[proxyId] = new ProxyOwner(fixture.Body, (fixture.Tag as Collider2D)?.Id ?? 0, fixture.IsSensor);
+    }
+
+    /// <summary>
+    /// Whose a proxy is, kept beside the tree so that a trigger can pass over its own proxies, and those of
+    /// triggers that report the pair themselves, without reaching into each fixture. None of it changes while
+    /// the proxy lives: a fixture keeps its body and sensor setting, and a collider gets a new id only when it
+    /// joins the world again, with new proxies.
+    /// </summary>
+    internal ref readonly ProxyOwner Owner(int proxyId) => ref owners[proxyId];
 
     public FixtureProxy GetProxy(int proxyId) => tree.Proxy(proxyId);
 

@@ -29,13 +29,13 @@ internal sealed class TriggerTracker
     private int stamp;
     private Fixture? probe;
     private AetherTransform probePose;
-    private Body? probeBody;
     private Collider2D? trigger;
     private GameObject? triggerObject;
     private uint triggerMask;
     // This step's live trigger fixtures in the order they report: where each stands and what bounds it asks about.
     private Fixture?[] probes = new Fixture?[64];
     private AetherTransform[] probePoses = new AetherTransform[64];
+    private ProxyOwner[] probeOwners = new ProxyOwner[64];
     private AABB[] probeBounds = new AABB[64];
     private int probeCount;
     private ProxyTree.Hit[] hits = new ProxyTree.Hit[256];
@@ -66,7 +66,7 @@ internal sealed class TriggerTracker
         {
             int count = Math.Min(ProxyTree.MostBoxes, probeCount - first);
             int found = physics.BroadPhase.QueryAll(probeBounds.AsSpan(first, count), ref hits, 0);
-            GroupByBox(count, found);
+            GroupByBox(first, count, found);
             for (int box = 0; box < count; box++)
             {
                 Probe(probes[first + box]!, first + box);
@@ -74,10 +74,10 @@ internal sealed class TriggerTracker
             }
         }
         probe = null;
-        probeBody = null;
         trigger = null;
         triggerObject = null;
         Array.Clear(probes, 0, probeCount);
+        Array.Clear(probeOwners, 0, probeCount);
         foreach (var (key, pair) in pairs)
         {
             if (pair.Stamp == stamp) continue;
@@ -92,20 +92,35 @@ internal sealed class TriggerTracker
         {
             Array.Resize(ref probes, probeCount * 2);
             Array.Resize(ref probePoses, probes.Length);
+            Array.Resize(ref probeOwners, probes.Length);
             Array.Resize(ref probeBounds, probes.Length);
         }
         probes[probeCount] = fixture;
+        probeOwners[probeCount] = new ProxyOwner(fixture.Body, ((Collider2D)fixture.Tag).Id, fixture.IsSensor);
         fixture.Body.GetTransform(out probePoses[probeCount]);
         // The fixture's own proxy bounds are a copy taken when it was made: work out the real ones.
         fixture.Shape.ComputeAABB(out probeBounds[probeCount], ref probePoses[probeCount], 0);
         probeCount++;
     }
 
-    /// <summary>Sorts the proxies found by box, keeping the order they were found in within each box (a counting sort).</summary>
-    private void GroupByBox(int boxes, int found)
+    /// <summary>
+    /// Sorts the proxies found by box, keeping the order they were found in within each box (a counting sort). A
+    /// trigger's own body's proxies are passed over, and those of a trigger with a lower id, which reports the pair itself.
+    /// </summary>
+    private void GroupByBox(int first, int boxes, int found)
     {
         Array.Clear(hitStart, 0, boxes + 1);
-        for (int h = 0; h < found; h++) hitStart[hits[h].Box + 1]++;
+        int kept = 0;
+        for (int h = 0; h < found; h++)
+        {
+            var hit = hits[h];
+            ref readonly var owner = ref physics.BroadPhase.Owner(hit.Proxy);
+            ref readonly var asking = ref probeOwners[first + hit.Box];
+            if (owner.Body == asking.Body || (owner.Sensor && owner.ColliderId < asking.ColliderId)) continue;
+            hits[kept++] = hit;
+            hitStart[hit.Box + 1]++;
+        }
+        found = kept;
         for (int box = 0; box < boxes; box++) hitStart[box + 1] += hitStart[box];
         if (grouped.Length < found) grouped = new int[hits.Length];
         Array.Copy(hitStart, hitNext, boxes + 1);
@@ -117,7 +132,6 @@ internal sealed class TriggerTracker
     {
         probe = fixture;
         probePose = probePoses[index];
-        probeBody = fixture.Body;
         trigger = (Collider2D)fixture.Tag;
         triggerObject = trigger.GameObject;
         triggerMask = physics.CollisionMask(triggerObject.Layer);
@@ -125,11 +139,8 @@ internal sealed class TriggerTracker
 
     private void Report(Fixture other)
     {
-        if (other.Body == probeBody) return;
         var trigger = this.trigger!;
         var candidate = (Collider2D)other.Tag;
-        // Two triggers find each other twice: the one with the lower id reports.
-        if (other.IsSensor && candidate.Id < trigger.Id) return;
         var candidateObject = candidate.GameObject;
         if (candidateObject == triggerObject) return;
         if ((triggerMask & (1u << candidateObject.Layer)) == 0) return;

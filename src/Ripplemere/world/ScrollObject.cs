@@ -10,16 +10,16 @@ namespace Ripplemere.World;
 public sealed class ScrollObject : Component
 {
     /// <summary>Left edge: a tile whose world x is below it wraps to the right.</summary>
-    public float XrPoint = -12.5f;
+    public readonly float XrPoint = -12.5f;
 
     /// <summary>Right edge: a tile whose world x is above it wraps to the left.</summary>
-    public float XlPoint = 12.5f;
+    public readonly float XlPoint = 12.5f;
 
     /// <summary>Top edge: a tile whose world y is above it wraps to the bottom.</summary>
-    public float YtPoint = 12.5f;
+    public readonly float YtPoint = 12.5f;
 
     /// <summary>Bottom edge: a tile whose world y is below it wraps to the top.</summary>
-    public float YbPoint = -12.5f;
+    public readonly float YbPoint = -12.5f;
 
     /// <summary>The tile's index, 25 × row + column, rows from the top; set once when the grid is built.</summary>
     public int num;

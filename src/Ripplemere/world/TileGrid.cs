@@ -28,20 +28,40 @@ public sealed class TileGrid : Component
     private int count;
     private readonly List<Component> handed = new();
 
-    private readonly struct Tile(Transform place, ScrollObject? scroll, ObjGenerator? content)
+    /// <summary>A tile, with its edges and, as last read, its local place and whether it stands on the layer.</summary>
+    private struct Tile
     {
-        internal readonly Transform Place = place;
-        internal readonly ScrollObject? Scroll = scroll;
-        internal readonly ObjGenerator? Content = content;
+        internal Transform Place;
+        internal ScrollObject? Scroll;
+        internal ObjGenerator? Content;
+        // The edges never change (read-only fields), so they are kept here beside the place.
+        internal float Left, Right, Top, Bottom;
+        internal float X, Y;
+        internal bool OnLayer;
+        // The layer's count of placed children when the place was read: while it stands, the place is the same.
+        internal int Placings;
     }
 
     /// <summary>Takes over the updates of a tile just made; tiles are run in the order they were added.</summary>
     public void Add(GameObject tile)
     {
+        // A widget's place set through its anchors does not count as a placing, so the kept place could go stale.
+        if (tile.Transform is Engine.Ui.RectTransform) throw new ArgumentException("a tile is a world object, not a widget", nameof(tile));
         var scroll = tile.GetComponent<ScrollObject>();
         var content = tile.GetComponent<ObjGenerator>();
         if (count == tiles.Length) Array.Resize(ref tiles, count * 2);
-        tiles[count++] = new Tile(tile.Transform, scroll, content);
+        tiles[count++] = new Tile
+        {
+            Place = tile.Transform,
+            Scroll = scroll,
+            Content = content,
+            Left = scroll?.XrPoint ?? 0f,
+            Right = scroll?.XlPoint ?? 0f,
+            Top = scroll?.YtPoint ?? 0f,
+            Bottom = scroll?.YbPoint ?? 0f,
+            // Read at the first check.
+            Placings = Transform.ChildPlacings - 1,
+        };
         if (scroll is not null) handed.Add(scroll);
         if (content is not null) handed.Add(content);
     }
@@ -61,15 +81,24 @@ public sealed class TileGrid : Component
         float ox = offset.X, oy = offset.Y, gx = magnitude.X, gy = magnitude.Y;
         for (int i = 0; i < count; i++)
         {
-            ref readonly var tile = ref tiles[i];
-            var scroll = tile.Scroll;
-            var content = tile.Content;
-            if (plain && tile.Place.Parent == layer)
+            ref var tile = ref tiles[i];
+            // Read again after any child of the layer was placed, joined or left (a wrap earlier in this loop too).
+            int placings = layer.ChildPlacings;
+            if (tile.Placings != placings)
             {
                 var local = tile.Place.LocalPosition;
-                float x = local.X + ox, y = local.Y + oy;
-                float mx = (MathF.Abs(local.X) + gx) * Rounding, my = (MathF.Abs(local.Y) + gy) * Rounding;
-                if ((scroll is null || Inside(scroll, x, y, mx, my)) && (content is null || Idle(content, x, y, mx, my))) continue;
+                tile.X = local.X;
+                tile.Y = local.Y;
+                tile.OnLayer = tile.Place.Parent == layer;
+                tile.Placings = placings;
+            }
+            var scroll = tile.Scroll;
+            var content = tile.Content;
+            if (plain && tile.OnLayer)
+            {
+                float x = tile.X + ox, y = tile.Y + oy;
+                float mx = (MathF.Abs(tile.X) + gx) * Rounding, my = (MathF.Abs(tile.Y) + gy) * Rounding;
+                if ((scroll is null || Inside(in tile, x, y, mx, my)) && (content is null || Idle(content, x, y, mx, my))) continue;
             }
             if (scroll is { IsUpdating: true }) scroll.Step();
             if (content is { IsUpdating: true }) content.Step();
@@ -95,8 +124,8 @@ public sealed class TileGrid : Component
     }
 
     /// <summary>The tile near (<paramref name="x"/>, <paramref name="y"/>) is surely inside every edge, so its wrap check would not wrap it (false for any non-number).</summary>
-    private static bool Inside(ScrollObject scroll, float x, float y, float mx, float my) =>
-        x > scroll.XrPoint + mx && x < scroll.XlPoint - mx && y > scroll.YbPoint + my && y < scroll.YtPoint - my;
+    private static bool Inside(in Tile tile, float x, float y, float mx, float my) =>
+        x > tile.Left + mx && x < tile.Right - mx && y > tile.Bottom + my && y < tile.Top - my;
 
     /// <summary>The content check would do nothing: nothing counted that safe travel removes, and no search due within reach.</summary>
     private static bool Idle(ObjGenerator content, float x, float y, float mx, float my) =>

@@ -50,6 +50,27 @@ public sealed class AnimatorTrackTests
         Assert.Equal(new Color(1f, 0.5f, 0.25f), paint.Color with { A = 1f });
     }
 
+    /// <summary>A track of six keys with a jump at 0.25 s (two keys at one time: from there on the later one holds).</summary>
+    [Theory]
+    [InlineData(0.0625f, 1f)]
+    [InlineData(0.125f, 2f)]
+    [InlineData(0.25f, 8f)]
+    [InlineData(0.375f, 8f)]
+    [InlineData(0.625f, 4f)]
+    [InlineData(0.75f, 0f)]
+    [InlineData(0.875f, 1f)]
+    [InlineData(1.25f, 2f)]
+    public void A_track_of_many_keys_finds_the_keys_round_the_time_and_jumps_at_twin_keys(float seconds, float x)
+    {
+        var clip = new AnimationClip("many", 1f).AnimatePosition([],
+            (0f, new(0f, 0f)), (0.25f, new(4f, 0f)), (0.25f, new(8f, 0f)), (0.5f, new(8f, 0f)), (0.75f, new(0f, 0f)), (1f, new(2f, 0f)));
+        var rig = AnimatorRig.Playing(clip);
+
+        rig.Frames(1 + (int)(seconds * 64));
+
+        Assert.Equal(x, rig.Root.Transform.LocalPosition.X, 5);
+    }
+
     [Fact]
     public void ColourTrackInterpolatesEveryChannel()
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ripplemere.World;
 
 namespace Ripplemere.Tests.World;
@@ -51,6 +52,29 @@ public class TileGridTests
         rig.T.Run();
         Assert.Single(probe.Seen);
         Assert.Equal(-12.4f, tile.Transform.Position.X, 3);
+    }
+
+    /// <summary>
+    /// A tile put by hand where its edge is (after the loop has read every place): it wraps in the next frame,
+    /// by its new place, and only once; a tile put back inside by hand does not.
+    /// </summary>
+    [Theory]
+    [InlineData(12.6f, 0f, -12.4f, 0f)]
+    [InlineData(0f, -12.6f, 0f, 12.4f)]
+    [InlineData(3.25f, 2f, 3.25f, 2f)]
+    public void A_tile_placed_by_hand_is_checked_where_it_now_stands(float x, float y, float endX, float endY)
+    {
+        var rig = new WorldRig(probeTiles: true);
+        rig.T.Run(3);
+        var tile = rig.Root.Child(312);
+        var probe = tile.GetComponent<WrapProbe>()!;
+        tile.Transform.LocalPosition = new Vector3(x, y, 0f);
+
+        rig.T.Run(2);
+
+        Assert.Equal(endX == x && endY == y ? 0 : 1, probe.Seen.Count);
+        Assert.Equal(endX, tile.Transform.Position.X, 3);
+        Assert.Equal(endY, tile.Transform.Position.Y, 3);
     }
 
     /// <summary>
