@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Ripplemere.Engine.Core;
 
 namespace Ripplemere.World;
@@ -138,10 +139,12 @@ public sealed class TileGrid : Component
     }
 
     /// <summary>The tile near (<paramref name="x"/>, <paramref name="y"/>) is surely inside every edge, so its wrap check would not wrap it (false for any non-number).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Inside(in Tile tile, float x, float y, float mx, float my) =>
         x > tile.Left + mx && x < tile.Right - mx && y > tile.Bottom + my && y < tile.Top - my;
 
     /// <summary>The content check would do nothing: nothing counted that safe travel removes, and no search due within reach.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Idle(in Tile tile, float x, float y, float mx, float my) =>
         !tile.EnemyCounted
         && (!tile.SearchDue || MathF.Abs(x) > ObjGenerator.SearchReach + mx || MathF.Abs(y) > ObjGenerator.SearchReach + my);
