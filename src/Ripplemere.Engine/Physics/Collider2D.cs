@@ -147,7 +147,7 @@ public abstract class Collider2D : Component
             Reshape(body, frame, physics.ScratchShapes);
         SetFixturesOn(true);
         ApplyFilter(physics);
-        if (host is null) PushOwnPose(body);
+        if (host is null) PushOwnPose(body, physics);
     }
 
     /// <summary>Lets go of every fixture and of the collider's own static body.</summary>
@@ -402,14 +402,13 @@ public abstract class Collider2D : Component
         }
     }
 
-    private void PushOwnPose(Body body)
+    private void PushOwnPose(Body body, PhysicsWorld2D physics)
     {
         var p = Transform.Position;
         float r = Transform.Rotation;
         if (p.X == pushedPosition.X && p.Y == pushedPosition.Y && r == pushedRotation) return;
         pushedPosition = p;
         pushedRotation = r;
-        var at = new AetherVector2(p.X, p.Y);
-        body.SetTransformIgnoreContacts(ref at, r * AetherConvert.DegToRad);
+        BodyPlacement.Place(body, physics.BroadPhase, new AetherVector2(p.X, p.Y), r * AetherConvert.DegToRad);
     }
 }

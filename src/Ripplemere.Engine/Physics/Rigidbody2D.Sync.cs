@@ -19,7 +19,7 @@ public sealed partial class Rigidbody2D
         var body = Body!;
         if (body.Enabled != active) body.Enabled = active;
         if (!active) return;
-        PushPose(body);
+        PushPose(body, physics);
         if (moveTarget is { } target)
         {
             velocityBeforeMove = body.LinearVelocity.ToNumerics();
@@ -114,7 +114,7 @@ public sealed partial class Rigidbody2D
         if (pendingSleep) body.Awake = false;
     }
 
-    private void PushPose(Body body)
+    private void PushPose(Body body, PhysicsWorld2D physics)
     {
         var t = Transform;
         var p = t.Position;
@@ -122,8 +122,7 @@ public sealed partial class Rigidbody2D
         if (p.X == pushedPosition.X && p.Y == pushedPosition.Y && r == pushedRotation) return;
         pushedPosition = p;
         pushedRotation = r;
-        var at = new AetherVector2(p.X, p.Y);
-        body.SetTransformIgnoreContacts(ref at, r * AetherConvert.DegToRad);
+        BodyPlacement.Place(body, physics.BroadPhase, new AetherVector2(p.X, p.Y), r * AetherConvert.DegToRad);
     }
 
     /// <summary>

@@ -24,7 +24,16 @@ public sealed partial class ObjGenerator : Component, RecieveInterface
     public bool green_flg;
 
     /// <summary>The neighbourhood search is still due.</summary>
-    public bool sarch_flg;
+    public bool sarch_flg
+    {
+        get => searchDue;
+        set
+        {
+            searchDue = value;
+            if (grid is not null) grid.FlagWrites++;
+        }
+    }
+    private bool searchDue;
 
     /// <summary>The tile holds an exit counted in <see cref="WorldGenerator.Exits"/>.</summary>
     public bool Exit_flg;
@@ -41,7 +50,22 @@ public sealed partial class ObjGenerator : Component, RecieveInterface
     public bool Egg_flg;
 
     /// <summary>The tile holds a crayfish or dark-state sign counted in <see cref="WorldGenerator.Enemmies"/>.</summary>
-    public bool Enemmy_flg;
+    public bool Enemmy_flg
+    {
+        get => holdsEnemy;
+        set
+        {
+            holdsEnemy = value;
+            if (grid is not null) grid.FlagWrites++;
+        }
+    }
+    private bool holdsEnemy;
+
+    // The grid that checks this tile keeps its two flags above, and reads them again when told of a write.
+    [KeptOnReuse] private TileGrid? grid;
+
+    /// <summary>From now on each write of <see cref="sarch_flg"/> or <see cref="Enemmy_flg"/> is counted in <paramref name="checker"/>'s <see cref="TileGrid.FlagWrites"/>.</summary>
+    internal void CheckedBy(TileGrid checker) => grid = checker;
 
     /// <summary>The content object made last, while it lives.</summary>
     public GameObject? new_obj { get => madeLast.Target; set => madeLast = value; }

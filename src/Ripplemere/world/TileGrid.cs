@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Ripplemere.Engine.Core;
 
 namespace Ripplemere.World;
@@ -40,7 +41,13 @@ public sealed class TileGrid : Component
         internal bool OnLayer;
         // The layer's count of placed children when the place was read: while it stands, the place is the same.
         internal int Placings;
+        // The content's flags as last read, and the count of flag writes then.
+        internal bool EnemyCounted, SearchDue;
+        internal int FlagWrites;
     }
+
+    /// <summary>Writes of any tile's content flags so far; the loop reads a tile's flags again only after one.</summary>
+    internal int FlagWrites;
 
     /// <summary>Takes over the updates of a tile just made; tiles are run in the order they were added.</summary>
     public void Add(GameObject tile)
@@ -61,7 +68,9 @@ public sealed class TileGrid : Component
             Bottom = scroll?.YbPoint ?? 0f,
             // Read at the first check.
             Placings = Transform.ChildPlacings - 1,
+            FlagWrites = FlagWrites - 1,
         };
+        content?.CheckedBy(this);
         if (scroll is not null) handed.Add(scroll);
         if (content is not null) handed.Add(content);
     }
@@ -94,11 +103,17 @@ public sealed class TileGrid : Component
             }
             var scroll = tile.Scroll;
             var content = tile.Content;
+            if (content is not null && tile.FlagWrites != FlagWrites)
+            {
+                tile.EnemyCounted = content.Enemmy_flg;
+                tile.SearchDue = content.sarch_flg;
+                tile.FlagWrites = FlagWrites;
+            }
             if (plain && tile.OnLayer)
             {
                 float x = tile.X + ox, y = tile.Y + oy;
                 float mx = (MathF.Abs(tile.X) + gx) * Rounding, my = (MathF.Abs(tile.Y) + gy) * Rounding;
-                if ((scroll is null || Inside(in tile, x, y, mx, my)) && (content is null || Idle(content, x, y, mx, my))) continue;
+                if ((scroll is null || Inside(in tile, x, y, mx, my)) && (content is null || Idle(in tile, x, y, mx, my))) continue;
             }
             if (scroll is { IsUpdating: true }) scroll.Step();
             if (content is { IsUpdating: true }) content.Step();
@@ -124,11 +139,13 @@ public sealed class TileGrid : Component
     }
 
     /// <summary>The tile near (<paramref name="x"/>, <paramref name="y"/>) is surely inside every edge, so its wrap check would not wrap it (false for any non-number).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool Inside(in Tile tile, float x, float y, float mx, float my) =>
         x > tile.Left + mx && x < tile.Right - mx && y > tile.Bottom + my && y < tile.Top - my;
 
     /// <summary>The content check would do nothing: nothing counted that safe travel removes, and no search due within reach.</summary>
-    private static bool Idle(ObjGenerator content, float x, float y, float mx, float my) =>
-        !content.Enemmy_flg
-        && (!content.sarch_flg || MathF.Abs(x) > ObjGenerator.SearchReach + mx || MathF.Abs(y) > ObjGenerator.SearchReach + my);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Idle(in Tile tile, float x, float y, float mx, float my) =>
+        !tile.EnemyCounted
+        && (!tile.SearchDue || MathF.Abs(x) > ObjGenerator.SearchReach + mx || MathF.Abs(y) > ObjGenerator.SearchReach + my);
 }

@@ -78,6 +78,26 @@ public class TileGridTests
     }
 
     /// <summary>
+    /// A search made due by hand, after the loop has read every tile's flags: a tile within reach of the centre
+    /// searches in the next frame (the whole block is open water, so it counts all 24), one out of reach waits.
+    /// </summary>
+    [Theory]
+    [InlineData(312, true)]
+    [InlineData(287, true)]
+    [InlineData(0, false)]
+    public void A_search_made_due_by_hand_runs_in_the_next_frame_within_reach(int num, bool searches)
+    {
+        var rig = new WorldRig(probeTiles: true);
+        rig.T.Run(3);
+        var tile = rig.OpenBlock(num);
+
+        rig.T.Run();
+
+        Assert.Equal(!searches, tile.sarch_flg);
+        Assert.Equal(searches ? 24 : 0, tile.green_count);
+    }
+
+    /// <summary>
     /// Where the world root and the layer stand (far apart and cancelling, as after a long swim, so that the
     /// tiles' world places round), and the layer's last small step, with every tile nudged off the whole
     /// numbers: the tiles wrap and search exactly when their world places, worked out through the parents,

@@ -1,0 +1,48 @@
+using System.Runtime.CompilerServices;
+using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Ripplemere.Engine.Physics;
+
+/// <summary>
+/// Puts a body at a pose between steps exactly as Aether's <c>SetTransformIgnoreContacts</c> does, at less cost:
+/// Aether works out each proxy's bounds twice (for the pose before and after, which are the same pose here),
+/// combines them and hands the broad phase a zero move through its interface; here the bounds are worked out
+/// once and given to our broad phase directly. The scrolling puddle moves nearly every body every step, so this
+/// is one of the step's hottest paths. The pose and sweep are Aether's own fields, written as its method writes
+/// them (the library has no other way to set them without the second pass).
+/// </summary>
+internal static class BodyPlacement
+{
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_xf")]
+    private static extern ref AetherTransform Pose(Body body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_sweep")]
+    private static extern ref Sweep Sweep(Body body);
+
+    internal static void Place(Body body, SolidPairBroadPhase broadPhase, AetherVector2 at, float angle)
+    {
+        if (body.World.IsLocked) throw new InvalidOperationException("The World is locked.");
+        ref var pose = ref Pose(body);
+        pose.q.Phase = angle;
+        pose.p = at;
+        ref var sweep = ref Sweep(body);
+        sweep.C = AetherTransform.Multiply(ref sweep.LocalCenter, ref pose);
+        sweep.A = angle;
+        sweep.C0 = sweep.C;
+        sweep.A0 = angle;
+        var fixtures = body.FixtureList;
+        for (int i = 0; i < fixtures.Count; i++)
+        {
+            var fixture = fixtures[i];
+            var proxies = fixture.Proxies;
+            for (int p = 0; p < fixture.ProxyCount; p++)
+            {
+                fixture.Shape.ComputeAABB(out var bounds, ref pose, proxies[p].ChildIndex);
+                broadPhase.MoveProxy(proxies[p].ProxyId, ref bounds, AetherVector2.Zero);
+            }
+        }
+    }
+}
