@@ -26,9 +26,10 @@ internal static class BodyPlacement
     {
         if (body.World.IsLocked) throw new InvalidOperationException("The World is locked.");
         ref var pose = ref Pose(body);
-        pose.q.Phase = angle;
-        pose.p = at;
         ref var sweep = ref Sweep(body);
+        // Aether keeps the pose's turn worked out from the sweep's angle, so an unchanged angle needs no sine and cosine.
+        if (angle != sweep.A) pose.q.Phase = angle;
+        pose.p = at;
         sweep.C = AetherTransform.Multiply(ref sweep.LocalCenter, ref pose);
         sweep.A = angle;
         sweep.C0 = sweep.C;

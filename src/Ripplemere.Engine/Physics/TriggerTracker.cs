@@ -49,7 +49,7 @@ internal sealed class TriggerTracker
         this.queue = queue;
     }
 
-    internal void Update(IReadOnlyList<Collider2D> colliders)
+    internal void Update(List<Collider2D> colliders)
     {
         stamp++;
         probeCount = 0;
