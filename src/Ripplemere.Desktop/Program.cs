@@ -11,6 +11,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ComposeTable.LeaveEmpty();
+        // Loading SQLite takes longer than opening the saved progress with it: it is loaded beside the checks below.
+        ThreadPool.UnsafeQueueUserWorkItem(static _ => SqliteProgressStore.LoadAhead(), null);
         DesktopOptions options;
         try
         {
