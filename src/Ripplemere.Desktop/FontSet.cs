@@ -26,12 +26,12 @@ public sealed class FontSet : IDisposable
     public bool HasJapanese => japanese is not null;
 
     /// <summary>Starts <see cref="Rasterise"/> on threads of its own (the pool paints pictures meanwhile).</summary>
-    public static Task<RasterisedFontSet> StartRasterising(IEnumerable<string> texts)
+    public static Task<RasterisedFontSet> StartRasterising(IEnumerable<string> texts) => Task.Factory.StartNew(() =>
     {
         // raylib is told to keep quiet before its font loader runs; the window is opened at the same level.
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
-        return Task.Factory.StartNew(() => Rasterise(texts), TaskCreationOptions.LongRunning);
-    }
+        return Rasterise(texts);
+    }, TaskCreationOptions.LongRunning);
 
     /// <summary>
     /// Finds the faces and rasterises every character of <paramref name="texts"/> plus printable ASCII, in memory:

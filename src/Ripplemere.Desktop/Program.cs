@@ -13,7 +13,7 @@ public static class Program
     {
         ComposeTable.LeaveEmpty();
         // Loading SQLite takes longer than opening the saved progress with it: it is loaded beside the checks below.
-        ThreadPool.UnsafeQueueUserWorkItem(static _ => SqliteProgressStore.LoadAhead(), null);
+        new Thread(SqliteProgressStore.LoadAhead) { IsBackground = true, Name = "SQLite ahead" }.Start();
         DesktopOptions options;
         try
         {
@@ -77,7 +77,7 @@ public static class Program
         // opens fullscreen, at a size not known before it has opened.
         Letterbox? picture = settings.Fullscreen ? null : Letterbox.Fit(keeper.Width, keeper.Height);
         var starting = Task.Factory.StartNew(() => Prepare(claim, device, options.Seed, scene, settings.Notices, picture, log), TaskCreationOptions.LongRunning);
-        var texts = GameSetup.AllTexts().Concat(settings.Notices);
+        var texts = Texts(settings);
         var glyphs = FontSet.StartRasterising(texts);
         var sound = SoundPlayer.OpenDeviceAhead();
         using var window = GameWindow.Open(keeper, log);
@@ -129,6 +129,13 @@ public static class Program
         Sprite.PaintAhead(ScenePictures.Of(game, scene));
         if (picture is { } box) DesktopHost.StartScene(game, scene, box);
         return (progress, game);
+    }
+
+    /// <summary>Every text the fonts must cover, the settings' notices with them, gathered only when read: on the rasteriser's thread.</summary>
+    private static IEnumerable<string> Texts(DesktopSettings settings)
+    {
+        foreach (var text in GameSetup.AllTexts()) yield return text;
+        foreach (var notice in settings.Notices) yield return notice;
     }
 
     private static int UsageError(string message)
