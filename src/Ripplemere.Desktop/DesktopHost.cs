@@ -56,7 +56,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
     /// <summary>Opens the window, runs <paramref name="firstScene"/> until the window closes, the game quits or the frames run out; returns the exit status.</summary>
     public int Run(string firstScene, IEnumerable<string> texts)
     {
-        var glyphs = FontSet.StartRasterising(texts);
+        var glyphs = FontSet.StartRasterising(texts, device.IsJapanese);
         using var window = GameWindow.Open(Window, log);
         return window is null ? 1 : RunInOpenWindow(firstScene, glyphs);
     }

@@ -78,7 +78,7 @@ public static class Program
         Letterbox? picture = settings.Fullscreen ? null : Letterbox.Fit(keeper.Width, keeper.Height);
         var starting = Task.Factory.StartNew(() => Prepare(claim, device, options.Seed, scene, settings.Notices, picture, log), TaskCreationOptions.LongRunning);
         var texts = Texts(settings);
-        var glyphs = FontSet.StartRasterising(texts);
+        var glyphs = FontSet.StartRasterising(texts, device.IsJapanese);
         var sound = SoundPlayer.OpenDeviceAhead();
         using var window = GameWindow.Open(keeper, log);
         var (progress, game) = starting.GetAwaiter().GetResult();
@@ -88,17 +88,21 @@ public static class Program
         if (progress.Notice is { } notice && !glyphs.GetAwaiter().GetResult().Covers(notice))
         {
             glyphs.Result.Free();
-            glyphs = FontSet.StartRasterising(texts.Append(notice));
+            glyphs = FontSet.StartRasterising(texts.Append(notice), device.IsJapanese);
         }
+        var faces = glyphs;
         var host = new DesktopHost(game, device, log, options, script)
         {
             Window = keeper,
             SoundDevice = sound,
             FirstSceneStartedFor = picture,
-            // The sounds are made once the first frame shows, so that making them takes nothing from the start.
-            BeforeFrame = static (_, frame) =>
+            // The sounds, and an English game's Japanese face (a notice may name a folder in Japanese), are made once the
+            // first frame shows, so that making them takes nothing from the start.
+            BeforeFrame = (_, frame) =>
             {
-                if (frame == 1) GameSounds.MakeAhead();
+                if (frame != 1) return;
+                GameSounds.MakeAhead();
+                faces.Result.Japanese.MakeAhead();
             },
         };
         return host.RunInOpenWindow(scene, glyphs);
