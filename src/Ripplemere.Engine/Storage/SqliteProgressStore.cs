@@ -117,9 +117,9 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
             store.SetInt(nameof(LoadAhead), 1);
             _ = ReadAll(connection);
         }
-        catch (SqliteException)
+        catch (Exception)
         {
-            // Open meets it again, where a failure to open is handled.
+            // Loading ahead only saves time: Open meets the fault again, where a failure to open is handled.
         }
     }
 
