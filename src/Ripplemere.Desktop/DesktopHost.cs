@@ -33,10 +33,30 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
     /// <summary>The window's remembered size, place and mode.</summary>
     public WindowKeeper Window { get; init; } = new(new DesktopSettings(), null, log);
 
+    /// <summary>
+    /// The picture the first scene was already started for, off the window's thread while the window opened
+    /// (<see cref="StartScene"/>); null to start it when the loop begins. A window that opened at another size starts it again.
+    /// </summary>
+    public Letterbox? FirstSceneStartedFor { get; init; }
+
+    /// <summary>Builds and shows <paramref name="scene"/> for a picture the size of <paramref name="box"/>; a fault goes to the game's handler.</summary>
+    public static void StartScene(Game game, string scene, Letterbox box)
+    {
+        if (game.Screen.Width != box.Width || game.Screen.Height != box.Height) game.Screen.Resize(box.Width, box.Height);
+        try
+        {
+            game.Scenes.Start(scene);
+        }
+        catch (Exception e) when (game.ExceptionHandler is not null)
+        {
+            game.ExceptionHandler(e);
+        }
+    }
+
     /// <summary>Opens the window, runs <paramref name="firstScene"/> until the window closes, the game quits or the frames run out; returns the exit status.</summary>
     public int Run(string firstScene, IEnumerable<string> texts)
     {
-        var glyphs = FontSet.StartRasterising(texts);
+        var glyphs = FontSet.StartRasterising(texts, device.IsJapanese);
         using var window = GameWindow.Open(Window, log);
         return window is null ? 1 : RunInOpenWindow(firstScene, glyphs);
     }
@@ -59,7 +79,8 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
     private int Loop(string firstScene, RasterisedFontSet glyphs, CloseRequests closing, XEventWatcher? events)
     {
         using var fonts = FontSet.From(glyphs, log);
-        if (device.IsJapanese && !fonts.HasJapanese)
+        bool english = device.IsJapanese && !fonts.HasJapanese;
+        if (english)
         {
             device.IsJapanese = false;
             log.Info("no Japanese font found: the game is shown in English");
@@ -76,15 +97,10 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         var help = new KeyHelpOverlay();
 
         // The first scene is built for the window's picture size.
-        Fit();
-        try
-        {
-            game.Scenes.Start(firstScene);
-        }
-        catch (Exception e) when (game.ExceptionHandler is not null)
-        {
-            game.ExceptionHandler(e);
-        }
+        // A scene started ahead is started again when the window opened at another size or the game fell back to English.
+        var opened = Fit();
+        if (english || FirstSceneStartedFor is not { } started || started.Width != opened.Width || started.Height != opened.Height)
+            StartScene(game, firstScene, opened);
         // Each scene change goes to the log, which is how a scripted run shows where it got to.
         string scene = game.Scenes.ActiveScene;
         log.Info($"scene {scene}");

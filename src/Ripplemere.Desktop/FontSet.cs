@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Platform;
 using Ripplemere.Engine.Ui;
 
@@ -7,7 +8,8 @@ namespace Ripplemere.Desktop;
 
 /// <summary>
 /// The game's two typefaces, loaded with exactly the characters its texts use. A character missing
-/// from the asked-for face is drawn from the other one when that has it.
+/// from the asked-for face is drawn from the other one when that has it. The Japanese face is taken
+/// from its rasterised glyphs only when first needed: an English game may never show a character of it.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
@@ -15,41 +17,50 @@ public sealed class FontSet : IDisposable
     public const int PixelSize = 64;
 
     private readonly GameFont latin;
-    private readonly GameFont? japanese;
+    private readonly RasterisedFontSet rasterised;
+    private readonly IGameLog log;
+    private GameFont? japanese;
+    private bool japaneseTaken;
 
-    private FontSet(GameFont latin, GameFont? japanese)
+    private FontSet(GameFont latin, RasterisedFontSet rasterised, IGameLog log)
     {
         this.latin = latin;
-        this.japanese = japanese;
+        this.rasterised = rasterised;
+        this.log = log;
     }
 
-    public bool HasJapanese => japanese is not null;
+    public bool HasJapanese => Japanese is not null;
 
-    /// <summary>Starts <see cref="Rasterise"/> on threads of its own (the pool paints pictures meanwhile).</summary>
-    public static Task<RasterisedFontSet> StartRasterising(IEnumerable<string> texts)
+    /// <summary>
+    /// Starts <see cref="Rasterise"/> on threads of its own (the pool paints pictures meanwhile); the Japanese face with the
+    /// Latin one when <paramref name="japanese"/> says the game is shown in Japanese, else only when it is asked for.
+    /// </summary>
+    public static Task<RasterisedFontSet> StartRasterising(IEnumerable<string> texts, bool japanese) => Task.Factory.StartNew(() =>
     {
         // raylib is told to keep quiet before its font loader runs; the window is opened at the same level.
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
-        return Task.Factory.StartNew(() => Rasterise(texts), TaskCreationOptions.LongRunning);
-    }
+        return Rasterise(texts, japanese);
+    }, TaskCreationOptions.LongRunning);
 
     /// <summary>
     /// Finds the faces and rasterises every character of <paramref name="texts"/> plus printable ASCII, in memory:
-    /// the part of loading that needs no window, so that it is done while the window opens.
+    /// the part of loading that needs no window, so that it is done while the window opens. The Japanese face is
+    /// rasterised beside the Latin one, and waited for, when <paramref name="japanese"/>; otherwise it is left to be
+    /// made when first asked for (<see cref="RasterisedFontSet.Japanese"/>), so that it takes nothing from the start.
     /// </summary>
-    public static RasterisedFontSet Rasterise(IEnumerable<string> texts)
+    public static RasterisedFontSet Rasterise(IEnumerable<string> texts, bool japanese)
     {
         var all = Codepoints(texts);
-        // The two faces are found and rasterised side by side.
-        var japaneseFace = Task.Factory.StartNew(() =>
+        var japaneseFace = new MadeOnce<FoundFace>(() =>
         {
             var path = FontFinder.Japanese();
-            return (Path: path, Font: path is null ? null : GameFont.Rasterise(path, all, PixelSize));
-        }, TaskCreationOptions.LongRunning);
+            return new FoundFace(path, path is null ? null : GameFont.Rasterise(path, all, PixelSize));
+        });
+        if (japanese) japaneseFace.MakeAhead();
         var latinPath = FontFinder.Latin();
         var latin = latinPath is null ? null : GameFont.Rasterise(latinPath, all.Where(c => c < 0x2E80).ToList(), PixelSize);
-        var (japanesePath, japanese) = japaneseFace.GetAwaiter().GetResult();
-        return new RasterisedFontSet(all, latin, japanese, japanesePath);
+        if (japanese) _ = japaneseFace.Value;
+        return new RasterisedFontSet(all, latin, japaneseFace);
     }
 
     /// <summary>The faces made from rasterised ones (each goes onto the graphics card when first drawn); raylib's built-in font stands in for a missing Latin one.</summary>
@@ -61,18 +72,30 @@ public sealed class FontSet : IDisposable
             log.Info("no usable Latin font found: using raylib's built-in font");
             latin = GameFont.BuiltIn();
         }
-        var japanese = rasterised.Japanese is { } japanesePixels ? GameFont.FromRasterised(japanesePixels) : null;
-        if (japanese is { GlyphCount: 0 })
+        return new FontSet(latin, rasterised, log);
+    }
+
+    /// <summary>The Japanese face, taken from its rasterised glyphs (made now, or waited for, when they are not yet) the first time it is needed.</summary>
+    private GameFont? Japanese
+    {
+        get
         {
-            japanese.Dispose();
-            japanese = null;
+            if (japaneseTaken) return japanese;
+            japaneseTaken = true;
+            var face = rasterised.Japanese.Value;
+            japanese = face.Font is { } pixels ? GameFont.FromRasterised(pixels) : null;
+            if (japanese is { GlyphCount: 0 })
+            {
+                japanese.Dispose();
+                japanese = null;
+            }
+            if (japanese is not null)
+            {
+                int missing = rasterised.Codepoints.Count(c => c >= 0x2E80 && !japanese.Has(c));
+                if (missing > 0) log.Info($"{face.Path} lacks {missing} of the game's Japanese characters");
+            }
+            return japanese;
         }
-        if (japanese is not null)
-        {
-            int missing = rasterised.Codepoints.Count(c => c >= 0x2E80 && !japanese.Has(c));
-            if (missing > 0) log.Info($"{rasterised.JapanesePath} lacks {missing} of the game's Japanese characters");
-        }
-        return new FontSet(latin, japanese);
     }
 
     /// <summary>The distinct code points of the texts and of printable ASCII, in order.</summary>
@@ -120,7 +143,8 @@ public sealed class FontSet : IDisposable
     public void Dispose()
     {
         latin.Dispose();
-        japanese?.Dispose();
+        if (japaneseTaken) japanese?.Dispose();
+        else rasterised.Japanese.IfMade?.Font?.Free();
     }
 
     private float Advance(TextFont face, int codepoint, float size)
@@ -132,9 +156,9 @@ public sealed class FontSet : IDisposable
 
     private GameFont Pick(TextFont face, int codepoint)
     {
-        var first = face == TextFont.Japanese && japanese is not null ? japanese : latin;
+        var first = face == TextFont.Japanese && Japanese is { } asked ? asked : latin;
         if (first.Has(codepoint)) return first;
-        var second = first == latin ? japanese : latin;
+        var second = first == latin ? Japanese : latin;
         return second is not null && second.Has(codepoint) ? second : first;
     }
 }

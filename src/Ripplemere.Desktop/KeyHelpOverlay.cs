@@ -27,7 +27,7 @@ public sealed class KeyHelpOverlay
     public void Draw(FontSet fonts, bool jp, int width, int height)
     {
         if (!IsOpen) return;
-        jp &= fonts.HasJapanese;
+        jp = jp && fonts.HasJapanese;
         var font = jp ? TextFont.Japanese : TextFont.Latin;
         var lines = KeyHelpTexts.Lines(jp);
         float size = Math.Max(12f, height / 38f);

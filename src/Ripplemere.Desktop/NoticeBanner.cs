@@ -37,7 +37,7 @@ public sealed class NoticeBanner(Notices notices)
         // Wrapped once per message and picture size, not every frame.
         if (wrappedFor != (width, size))
         {
-            font = fonts.HasJapanese && message.Any(c => c > 0x2E80) ? TextFont.Japanese : TextFont.Latin;
+            font = message.Any(c => c > 0x2E80) && fonts.HasJapanese ? TextFont.Japanese : TextFont.Latin;
             lines = fonts.Wrap(font, message, width - 2f * margin, size);
             wrappedFor = (width, size);
         }

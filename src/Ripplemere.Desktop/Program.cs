@@ -11,6 +11,9 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        ComposeTable.LeaveEmpty();
+        // Loading SQLite takes longer than opening the saved progress with it: it is loaded beside the checks below.
+        new Thread(SqliteProgressStore.LoadAhead) { IsBackground = true, Name = "SQLite ahead" }.Start();
         DesktopOptions options;
         try
         {
@@ -69,38 +72,50 @@ public static class Program
         var device = new DesktopDevice(UiLanguage.IsJapanese(options.Language, Environment.GetEnvironmentVariable), log);
         var settings = LoadSettings(device, log, out var settingsFile);
         var keeper = new WindowKeeper(settings, settingsFile, log);
-        // Opening the window takes a good part of the start: the saved progress, the game, the fonts and the sound device are made meanwhile.
-        var texts = GameSetup.AllTexts().Concat(settings.Notices);
-        var glyphs = FontSet.StartRasterising(texts);
+        // Opening the window takes a good part of the start: the saved progress, the game and its first scene, the fonts and
+        // the sound device are made meanwhile. The scene is built for the picture the window will show, unless the window
+        // opens fullscreen, at a size not known before it has opened.
+        Letterbox? picture = settings.Fullscreen ? null : Letterbox.Fit(keeper.Width, keeper.Height);
+        var starting = Task.Factory.StartNew(() => Prepare(claim, device, options.Seed, scene, settings.Notices, picture, log), TaskCreationOptions.LongRunning);
+        var texts = Texts(settings);
+        var glyphs = FontSet.StartRasterising(texts, device.IsJapanese);
         var sound = SoundPlayer.OpenDeviceAhead();
-        var starting = Task.Factory.StartNew(() => Prepare(claim, device, options.Seed, scene, log), TaskCreationOptions.LongRunning);
         using var window = GameWindow.Open(keeper, log);
         var (progress, game) = starting.GetAwaiter().GetResult();
         using var _ = progress;
         if (window is null) return 1;
-        foreach (var settingsNotice in settings.Notices) game.Notices.Show(settingsNotice);
-        if (progress.Notice is { } notice)
+        // A notice may name a folder with characters that no other text has: then the glyphs are made again with them.
+        if (progress.Notice is { } notice && !glyphs.GetAwaiter().GetResult().Covers(notice))
         {
-            game.Notices.Show(notice);
-            // A notice may name a folder with characters that no other text has: then the glyphs are made again with them.
-            if (!glyphs.GetAwaiter().GetResult().Covers(notice))
-            {
-                glyphs.Result.Free();
-                glyphs = FontSet.StartRasterising(texts.Append(notice));
-            }
+            glyphs.Result.Free();
+            glyphs = FontSet.StartRasterising(texts.Append(notice), device.IsJapanese);
         }
-        var host = new DesktopHost(game, device, log, options, script) { Window = keeper, SoundDevice = sound };
+        var faces = glyphs;
+        var host = new DesktopHost(game, device, log, options, script)
+        {
+            Window = keeper,
+            SoundDevice = sound,
+            FirstSceneStartedFor = picture,
+            // The sounds, and an English game's Japanese face (a notice may name a folder in Japanese), are made once the
+            // first frame shows, so that making them takes nothing from the start.
+            BeforeFrame = (_, frame) =>
+            {
+                if (frame != 1) return;
+                GameSounds.MakeAhead();
+                faces.Result.Japanese.MakeAhead();
+            },
+        };
         return host.RunInOpenWindow(scene, glyphs);
     }
 
     /// <summary>
-    /// Starts the tunes, opens the saved progress of the claimed directory, makes the game with it and starts its first
-    /// scene's pictures, all on worker threads. Runs while the window opens.
+    /// Opens the saved progress of the claimed directory, makes the game with it, shows the start's notices, starts the
+    /// first scene's pictures and, when the picture's size is known, starts the scene, all on worker threads. Runs while
+    /// the window opens.
     /// </summary>
-    private static (OpenedProgress Progress, Game Game) Prepare(DirectoryClaim claim, DesktopDevice device, int? seed, string scene, StderrLog log)
+    private static (OpenedProgress Progress, Game Game) Prepare(DirectoryClaim claim, DesktopDevice device, int? seed, string scene,
+        IReadOnlyList<string> notices, Letterbox? picture, StderrLog log)
     {
-        // The tunes take the longest to make: they, and the short sounds, are begun first, and made while the window opens and the boot scene runs.
-        GameSounds.MakeAhead();
         var progress = new ProgressStoreOpener(() => DateTime.Now).Open(claim);
         var store = progress.Store ?? throw new InvalidOperationException("a claimed data directory has a store");
         var game = new Game(store, device, seed ?? Random.Shared.Next(), log);
@@ -112,9 +127,19 @@ public static class Program
         };
         GameSetup.Register(game);
         if (progress.Store is SqliteProgressStore saved) SaveNotices.Listen(game, saved);
+        foreach (var notice in notices) game.Notices.Show(notice);
+        if (progress.Notice is { } stored) game.Notices.Show(stored);
         // The first scene's pictures are painted side by side while the window opens.
         Sprite.PaintAhead(ScenePictures.Of(game, scene));
+        if (picture is { } box) DesktopHost.StartScene(game, scene, box);
         return (progress, game);
+    }
+
+    /// <summary>Every text the fonts must cover, the settings' notices with them, gathered only when read: on the rasteriser's thread.</summary>
+    private static IEnumerable<string> Texts(DesktopSettings settings)
+    {
+        foreach (var text in GameSetup.AllTexts()) yield return text;
+        foreach (var notice in settings.Notices) yield return notice;
     }
 
     private static int UsageError(string message)

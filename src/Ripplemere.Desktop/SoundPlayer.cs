@@ -104,11 +104,18 @@ public sealed class SoundPlayer : IDisposable
         voice.PlayCount = source.PlayCount;
     }
 
-    /// <summary>The clip's sound, loaded from its samples as a WAV file in memory; null when they do not make a sound.</summary>
+    /// <summary>
+    /// The clip's sound, loaded from its samples as a WAV file in memory; null when they do not make a sound, or while
+    /// they are still being made: a tune then starts, from its beginning, on the first frame after they are.
+    /// </summary>
     private Sound? Load(AudioClip clip)
     {
-        var samples = clip.Samples;
         if (sounds.TryGetValue(clip, out var loaded) && loaded.Generation == clip.Generation) return loaded.Sound;
+        if (clip.MadeSamples is not { } samples)
+        {
+            clip.MakeAhead();
+            return null;
+        }
         if (samples.Samples.Length == 0 || samples.SampleRate <= 0) return null;
         var wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.Encode(samples));
         if (!Raylib.IsWaveValid(wave)) return null;

@@ -104,22 +104,9 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>The picture premultiplied by alpha into <see cref="pixels"/>, its edge pixels repeated over the padding.</summary>
     private void Pad(PixelImage image)
     {
-        int w = image.Width, h = image.Height, pw = w + 2 * Padding, ph = h + 2 * Padding;
-        if (pixels.Length < pw * ph * 4) pixels = new byte[pw * ph * 4];
-        var rgba = image.Rgba;
-        for (int py = 0; py < ph; py++)
-        {
-            int sy = Math.Clamp(py - Padding, 0, h - 1);
-            for (int px = 0; px < pw; px++)
-            {
-                int s = (sy * w + Math.Clamp(px - Padding, 0, w - 1)) * 4, d = (py * pw + px) * 4;
-                int a = rgba[s + 3];
-                pixels[d] = (byte)((rgba[s] * a + 127) / 255);
-                pixels[d + 1] = (byte)((rgba[s + 1] * a + 127) / 255);
-                pixels[d + 2] = (byte)((rgba[s + 2] * a + 127) / 255);
-                pixels[d + 3] = (byte)a;
-            }
-        }
+        int length = PaddedPixels.Length(image, Padding);
+        if (pixels.Length < length) pixels = new byte[length];
+        PaddedPixels.Write(image, Padding, pixels);
     }
 
     private readonly record struct Entry(AtlasPage Page, AtlasPicture Picture, int PaddedWidth, int PaddedHeight, int Generation);

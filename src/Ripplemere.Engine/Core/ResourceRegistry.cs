@@ -28,10 +28,15 @@ public sealed class ResourceRegistry
         return sprite;
     }
 
-    public AudioClip Clip(string name, Func<AudioSamples> synthesise)
+    /// <summary>The sound named <paramref name="name"/>, synthesised by <paramref name="synthesise"/> the first time its samples are needed.</summary>
+    public AudioClip Clip(string name, Func<AudioSamples> synthesise) =>
+        clips.TryGetValue(name, out var clip) ? clip : Clip(name, new MadeOnce<AudioSamples>(synthesise));
+
+    /// <summary>The sound named <paramref name="name"/>, whose samples are <paramref name="samples"/>, shared with whatever makes them ahead.</summary>
+    public AudioClip Clip(string name, MadeOnce<AudioSamples> samples)
     {
         if (!clips.TryGetValue(name, out var clip))
-            clips[name] = clip = new AudioClip(name, synthesise);
+            clips[name] = clip = new AudioClip(name, samples);
         return clip;
     }
 

@@ -1,3 +1,5 @@
+using Ripplemere.Engine.Core;
+
 namespace Ripplemere.Engine.Rendering;
 
 /// <summary>
@@ -10,16 +12,13 @@ namespace Ripplemere.Engine.Rendering;
 /// </summary>
 public sealed class Sprite
 {
-    private readonly Func<PixelImage> paint;
-    private readonly Lock painting = new();
+    private readonly MadeOnce<PixelImage> painted;
     private PixelImage? image;
-    private volatile PixelImage? painted;
-    private int aheadQueued;
 
     internal Sprite(string name, Func<PixelImage> paint, float pixelsPerUnit, float pivotX, float pivotY)
     {
         Name = name;
-        this.paint = paint;
+        painted = new MadeOnce<PixelImage>(paint);
         PixelsPerUnit = pixelsPerUnit;
         PivotX = pivotX;
         PivotY = pivotY;
@@ -57,7 +56,7 @@ public sealed class Sprite
     public bool Prepare()
     {
         if (image is not null) return false;
-        image = Painted();
+        image = painted.Value;
         Generation++;
         return true;
     }
@@ -67,27 +66,12 @@ public sealed class Sprite
     /// then takes the result, waiting for it if the painting is still under way. A fault is left for <see cref="Prepare"/>
     /// to meet again, on the game's thread.
     /// </summary>
-    public void PaintAhead()
-    {
-        if (painted is not null || Interlocked.Exchange(ref aheadQueued, 1) == 1) return;
-        ThreadPool.UnsafeQueueUserWorkItem(static sprite =>
-        {
-            try { sprite.Painted(); }
-            catch (Exception) { /* Prepare paints again and meets the fault where the game handles it. */ }
-        }, this, preferLocal: false);
-    }
+    public void PaintAhead() => painted.MakeAhead();
 
     /// <summary>Starts painting each of <paramref name="sprites"/> on worker threads, side by side.</summary>
     public static void PaintAhead(IEnumerable<Sprite> sprites)
     {
         foreach (var sprite in sprites) sprite.PaintAhead();
-    }
-
-    /// <summary>The painted pixels, painted now when no one has painted them yet.</summary>
-    private PixelImage Painted()
-    {
-        if (painted is { } done) return done;
-        lock (painting) return painted ??= paint();
     }
 
     internal void Unload() => image = null;

@@ -90,12 +90,36 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
             {
                 Execute(connection, CreateTableSql);
             }
-            return new SqliteProgressStore(connection, ReadAll(connection));
+            var all = ReadAll(connection);
+            return new SqliteProgressStore(connection, all);
         }
         catch
         {
             connection.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Loads SQLite (its assemblies, its native library, the runtime's glue for its calls) by opening a database in
+    /// memory, which touches no file: a host that calls this on a worker thread as it starts finds the store quick to
+    /// open later. A fault here is left for <see cref="Open"/> to meet again.
+    /// </summary>
+    public static void LoadAhead()
+    {
+        try
+        {
+            using var connection = new SqliteConnection("Data Source=:memory:");
+            connection.Open();
+            CheckIntegrity(connection);
+            Execute(connection, CreateTableSql);
+            using var store = new SqliteProgressStore(connection, ReadAll(connection));
+            store.SetInt(nameof(LoadAhead), 1);
+            _ = ReadAll(connection);
+        }
+        catch (Exception)
+        {
+            // Loading ahead only saves time: Open meets the fault again, where a failure to open is handled.
         }
     }
 

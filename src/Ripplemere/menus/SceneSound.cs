@@ -11,7 +11,7 @@ public static class SceneSound
     public const float MusicVolume = 0.45f;
     public const float WaterVolume = 0.35f;
 
-    /// <summary>A looping tune that starts with the scene; its clip is made here, while the scene loads.</summary>
+    /// <summary>A looping tune that starts with the scene, or as soon after it as its samples are made (the scene never waits for them).</summary>
     public static AudioSource Music(Game game, string clip) => Loop(game, clip, MixerGroups.Bgm, MusicVolume);
 
     /// <summary>

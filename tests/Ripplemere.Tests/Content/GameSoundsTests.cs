@@ -7,7 +7,7 @@ namespace Ripplemere.Tests.Content;
 public class GameSoundsTests
 {
     /// <summary>Each sound is made once for all the tests here: the tune takes a moment.</summary>
-    private static readonly Dictionary<string, AudioSamples> Made = GameSounds.Recipes.ToDictionary(r => r.Key, r => r.Value());
+    private static readonly Dictionary<string, AudioSamples> Made = GameSounds.Recipes.ToDictionary(r => r.Key, r => r.Value.Value);
 
     public static TheoryData<string> Names => new(GameSounds.Recipes.Keys);
 
@@ -76,7 +76,7 @@ public class GameSoundsTests
     public void A_first_play_after_the_sounds_are_made_ahead_allocates_nothing(string name)
     {
         var make = name == Bloom ? GameSounds.Bloom : GameSounds.Recipes[name];
-        var made = make();
+        var made = make.Value;
         Source(new TestGame(), name, make).Play();
         var source = Source(new TestGame(), name, make);
 
@@ -90,7 +90,7 @@ public class GameSoundsTests
     }
 
     /// <summary>A source in a game of its own with the game's clip of the sound, not yet played.</summary>
-    private static AudioSource Source(TestGame t, string name, Func<AudioSamples> make)
+    private static AudioSource Source(TestGame t, string name, MadeOnce<AudioSamples> make)
     {
         var source = t.Game.AddRoot(new GameObject("sound")).AddComponent<AudioSource>();
         source.Clip = t.Game.Resources.Clip(name, make);

@@ -1,10 +1,11 @@
 using Ripplemere.Desktop;
+using Ripplemere.Engine.Core;
 
 namespace Ripplemere.Tests.Desktop;
 
 public sealed class RasterisedFontSetTests
 {
-    private static readonly RasterisedFontSet Glyphs = new(FontSet.Codepoints(["あいう", "Caf\u00e9"]), null, null, null);
+    private static readonly RasterisedFontSet Glyphs = new(FontSet.Codepoints(["あいう", "Caf\u00e9"]), null, new MadeOnce<FoundFace>(() => new FoundFace(null, null)));
 
     [Theory]
     [InlineData("Progress cannot be saved in /home/sam; this session will not be kept.", true)]
@@ -15,4 +16,23 @@ public sealed class RasterisedFontSetTests
     [InlineData("\U0001F41F", false)]
     public void CoversOnlyTextsWhoseEveryCharacterWasAskedFor(string text, bool covered) =>
         Assert.Equal(covered, Glyphs.Covers(text));
+
+    /// <summary>An English game starts without the Japanese face; a Japanese one has it with the Latin face, ready to draw.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheJapaneseFaceIsRasterisedAtOnceOnlyForAJapaneseGame(bool japanese)
+    {
+        var set = FontSet.Rasterise(["Start", "スタート"], japanese);
+        try
+        {
+            Assert.Equal(japanese, set.Japanese.IfMade is not null);
+            // Asked for later, it is made then, the same for both.
+            Assert.Equal(FontFinder.Japanese(), set.Japanese.Value.Path);
+        }
+        finally
+        {
+            set.Free();
+        }
+    }
 }

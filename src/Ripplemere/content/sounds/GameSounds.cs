@@ -23,9 +23,9 @@ public static class GameSounds
     public const string EndingBgm = "bgm-ending";
 
     /// <summary>Every sound's samples, made once per run: the loops and the short sounds (declared before the tables that fill them).</summary>
-    private static readonly List<Lazy<AudioSamples>> LoopsMade = new(), ShortsMade = new();
+    private static readonly List<MadeOnce<AudioSamples>> LoopsMade = new(), ShortsMade = new();
 
-    public static readonly IReadOnlyDictionary<string, Func<AudioSamples>> Recipes = new Dictionary<string, Func<AudioSamples>>
+    public static readonly IReadOnlyDictionary<string, MadeOnce<AudioSamples>> Recipes = new Dictionary<string, MadeOnce<AudioSamples>>
     {
         [Water] = Once(WaterLoop.Make, LoopsMade),
         [Bgm] = Once(() => MusicLoop.Make(Tunes.Play), LoopsMade),
@@ -42,23 +42,22 @@ public static class GameSounds
     };
 
     /// <summary>A lotus opening; its clip belongs to the lotus, which plays it without a name.</summary>
-    public static readonly Func<AudioSamples> Bloom = Once(SoundEffects.Bloom, ShortsMade);
+    public static readonly MadeOnce<AudioSamples> Bloom = Once(SoundEffects.Bloom, ShortsMade);
 
     /// <summary>The sounds made to be played on a looping source.</summary>
     public static readonly IReadOnlySet<string> Loops = new HashSet<string> { Water, Bgm, TitleBgm, EndingBgm };
 
     /// <summary>
-    /// Starts making every sound away from the main loop: the loops, each on a worker, so that they are
-    /// ready, or nearly, when the first scenes ask for them; then the short sounds, one after another,
-    /// so that a first play in the middle of play neither waits nor makes garbage, without taking a core
-    /// from a loop the first scene waits for. Making samples touches nothing of the game; a sound asked
-    /// for before it is done waits for it.
+    /// Starts making every sound away from the main loop: the loops, each on a worker, so that a tune a
+    /// scene holds starts soon after the scene shows (a host plays it once it is made); then the short
+    /// sounds, one after another, so that a first play in the middle of play neither waits nor makes
+    /// garbage, without taking a core from a loop. Making samples touches nothing of the game; a short
+    /// sound asked for before it is done waits for it.
     /// </summary>
     public static void MakeAhead()
     {
-        foreach (var loop in LoopsMade)
-            if (!loop.IsValueCreated) ThreadPool.QueueUserWorkItem(_ => _ = loop.Value);
-        if (ShortsMade.TrueForAll(static sound => sound.IsValueCreated)) return;
+        foreach (var loop in LoopsMade) loop.MakeAhead();
+        if (ShortsMade.TrueForAll(static sound => sound.IfMade is not null)) return;
         ThreadPool.QueueUserWorkItem(_ => MakeAll());
     }
 
@@ -73,11 +72,11 @@ public static class GameSounds
     /// The loops take a while to make, and a clip let go between scenes would make its sound again: each
     /// sound is made once per run and its samples kept, as they never change.
     /// </summary>
-    private static Func<AudioSamples> Once(Func<AudioSamples> make, List<Lazy<AudioSamples>> made)
+    private static MadeOnce<AudioSamples> Once(Func<AudioSamples> make, List<MadeOnce<AudioSamples>> made)
     {
-        var once = new Lazy<AudioSamples>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        var once = new MadeOnce<AudioSamples>(make);
         made.Add(once);
-        return () => once.Value;
+        return once;
     }
 
     /// <summary>The game's shared clip <paramref name="name"/> (one of the names above).</summary>
