@@ -52,6 +52,9 @@ internal static partial class X11
     public static partial nint XSetErrorHandler(nint handler);
 
     [LibraryImport(Xlib)]
+    public static partial int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
+
+    [LibraryImport(Xlib)]
     public static partial int XSelectInput(nint display, nint window, long mask);
 
     [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Ripplemere.Engine.Platform;
 
 namespace Ripplemere.Desktop;
@@ -51,7 +52,7 @@ public sealed unsafe class XEventWatcher : IDisposable
             var display = X11.XOpenDisplay(0);
             if (display == 0) return null;
             var root = X11.XDefaultRootWindow(display);
-            var window = FindWindow(display, root, Environment.ProcessId, depth: 3);
+            var window = FindOwnWindow(display, root);
             if (window != 0) X11.XSelectInput(display, window, X11.StructureNotifyMask);
             int major = 2, minor = 2;
             if (X11.XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) && X11.XIQueryVersion(display, ref major, ref minor) == 0)
@@ -114,6 +115,29 @@ public sealed unsafe class XEventWatcher : IDisposable
     }
 
     public void Dispose() => X11.XCloseDisplay(display);
+
+    /// <summary>
+    /// The walk over other programs' windows, with X errors passed over: a window closed while it is read
+    /// raises BadWindow, and Xlib's own handler (still the one in place this early) would end the game.
+    /// </summary>
+    private static nint FindOwnWindow(nint display, nint root)
+    {
+        var previous = X11.XSetErrorHandler((nint)(delegate* unmanaged<nint, nint, int>)&PassOver);
+        try
+        {
+            var window = FindWindow(display, root, Environment.ProcessId, depth: 3);
+            // Errors of the walk still on their way are taken while the quiet handler is in place.
+            X11.XSync(display, false);
+            return window;
+        }
+        finally
+        {
+            X11.XSetErrorHandler(previous);
+        }
+    }
+
+    [UnmanagedCallersOnly]
+    private static int PassOver(nint display, nint error) => 0;
 
     /// <summary>The window this process made, by the process id window managers read (_NET_WM_PID); 0 when none is found.</summary>
     private static nint FindWindow(nint display, nint parent, int pid, int depth)

@@ -22,7 +22,7 @@ public sealed partial class GameController
         dengr_flg = false;
         DengerTime = 0f;
         if (!gameTimer_flg) return;
-        gameTimer_flg = false;
+        StopGroupTimer();
         TimerAdBt(false);
     }
 

@@ -73,7 +73,18 @@ public sealed partial class GameController
         Liquidation();
         ClearTimerText();
         HideGauge();
+        StopGroupTimer();
+    }
+
+    /// <summary>
+    /// Stops the group timer with its start moved to now. An idle timer keeps its start at the present moment
+    /// each step; a fellow hatched before the next step (a jewel touched in the very next physics step) would
+    /// otherwise start the new run from the old one's start, already over, and vanish at once.
+    /// </summary>
+    private void StopGroupTimer()
+    {
         gameTimer_flg = false;
+        GameTimer = Time.Time;
     }
 
     /// <summary>The colours and the warning for <paramref name="r"/> seconds left; the offer of more time leaves the colours as they are.</summary>

@@ -74,6 +74,26 @@ public sealed class WindowInputTests(ITestOutputHelper output)
         Assert.Equal(WindowWork.Tips, store.GetString(ProgressKeys.Tips));
     }
 
+    /// <summary>
+    /// At start the game looks through the desktop's windows for its own; another program's window closed while
+    /// it is being read must not end the game (Xlib's default handler exits on that error).
+    /// </summary>
+    [DisplayFact]
+    public void WindowsOfOtherProgramsClosingWhileTheGameStartsDoNotEndIt()
+    {
+        using var work = new WindowWork();
+        using var churn = new WindowChurn();
+        for (int run = 0; run < 3; run++)
+        {
+            using var game = new GameWindowProcess(work.Data, work.Config, "--frames", "3");
+            int status = game.WaitForExit(60);
+            output.WriteLine(game.Log);
+            Assert.DoesNotContain("X Error", game.Log);
+            Assert.Equal(0, status);
+        }
+        Assert.True(churn.Made > 0, "no window was opened beside the game");
+    }
+
     [WindowToolsTheory]
     [InlineData("F11")]
     [InlineData("alt+Return")]

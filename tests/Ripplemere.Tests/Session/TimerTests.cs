@@ -153,6 +153,32 @@ public sealed class TimerTests
         Assert.All(s.Session.CountTx!.Transform.Children, slot => Assert.False(slot.GameObject.GetComponent<Text>()!.Enabled));
     }
 
+    /// <summary>A fellow hatched before the next timer step, right after the timer stopped, starts a full run.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fellow_hatched_just_after_the_timer_stopped_gets_the_whole_time(bool byExit)
+    {
+        var s = Running();
+        if (byExit)
+        {
+            Left(s, 50f);
+            s.Session.CheckpointEntry();
+        }
+        else
+        {
+            Left(s, 0f);
+        }
+        Assert.False(s.Session.gameTimer_flg);
+
+        s.Session.GfishGenerator(new Vector3(-0.6f, 0f, 0f), false);
+        s.T.Run(1, Quarter);
+
+        Assert.True(s.Session.gameTimer_flg);
+        Assert.Equal(byExit ? 3 : 2, s.Session.GfishAryIndex);
+        Assert.Equal("179.75", Digits(s));
+    }
+
     [Fact]
     public void A_school_swimming_into_an_exit_stops_the_timer_before_it_can_run_out()
     {
