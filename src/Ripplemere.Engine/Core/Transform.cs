@@ -36,9 +36,9 @@ public class Transform
     }
 
     /// <summary>
-    /// Changes whenever a child of this transform is placed (its local position set), joins or leaves, so that
-    /// what keeps the places of many children reads them again only then. A widget's place set through its
-    /// anchors is not counted.
+    /// Changes whenever a child of this transform is placed (its local position set), joins, leaves or moves
+    /// among the children, so that what keeps the places of many children reads them again only then. A
+    /// widget's place set through its anchors is not counted.
     /// </summary>
     public int ChildPlacings => childPlacings;
 

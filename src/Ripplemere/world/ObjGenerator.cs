@@ -27,11 +27,7 @@ public sealed partial class ObjGenerator : Component, RecieveInterface
     public bool sarch_flg
     {
         get => searchDue;
-        set
-        {
-            searchDue = value;
-            if (grid is not null) grid.FlagWrites++;
-        }
+        set => Write(ref searchDue, value);
     }
     private bool searchDue;
 
@@ -53,11 +49,7 @@ public sealed partial class ObjGenerator : Component, RecieveInterface
     public bool Enemmy_flg
     {
         get => holdsEnemy;
-        set
-        {
-            holdsEnemy = value;
-            if (grid is not null) grid.FlagWrites++;
-        }
+        set => Write(ref holdsEnemy, value);
     }
     private bool holdsEnemy;
 
@@ -66,6 +58,12 @@ public sealed partial class ObjGenerator : Component, RecieveInterface
 
     /// <summary>From now on each write of <see cref="sarch_flg"/> or <see cref="Enemmy_flg"/> is counted in <paramref name="checker"/>'s <see cref="TileGrid.FlagWrites"/>.</summary>
     internal void CheckedBy(TileGrid checker) => grid = checker;
+
+    private void Write(ref bool flag, bool value)
+    {
+        flag = value;
+        if (grid is not null) grid.FlagWrites++;
+    }
 
     /// <summary>The content object made last, while it lives.</summary>
     public GameObject? new_obj { get => madeLast.Target; set => madeLast = value; }
