@@ -41,9 +41,8 @@ public sealed partial class Game
             return reused;
         }
         poolWaitsForCompaction |= waits;
-        var obj = template.Build(this, variant);
-        _ = new PristineTree(obj, pool, poolVariant);
-        return obj;
+        // Built now, it will go back to the pool: made as a copy built ahead is, so no later life makes a piece of its own.
+        return BuildForPool(template, variant, pool, poolVariant).Root;
     }
 
     /// <summary>
@@ -70,11 +69,18 @@ public sealed partial class Game
         for (int i = 0; i < AheadPerFrame && ahead.TryDequeue(out var next); i++)
         {
             var pool = PoolOf(next.Template);
-            var copy = next.Template.Build(this, next.Variant);
-            Physics.PreMakeParked(copy);
-            PrepareFirstLife(copy);
-            pool.Add(new PristineTree(copy, pool, next.Variant));
+            pool.Add(BuildForPool(next.Template, next.Variant, pool, next.Variant));
         }
+    }
+
+    /// <summary>A new copy of a reused template, with the physics pieces, animator states and particle arrays of every life made now.</summary>
+    private PristineTree BuildForPool(Template template, int variant, TemplatePool pool, int poolVariant)
+    {
+        var copy = template.Build(this, variant);
+        Physics.PreMakeParked(copy);
+        PrepareFirstLife(copy);
+        pool.Made(poolVariant);
+        return new PristineTree(copy, pool, poolVariant);
     }
 
     /// <summary>A copy built ahead binds its animators' states and takes its emitters' arrays now, so that its first life does neither.</summary>
