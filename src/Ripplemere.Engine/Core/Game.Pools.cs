@@ -83,6 +83,16 @@ public sealed partial class Game
         return new PristineTree(copy, pool, poolVariant);
     }
 
+    /// <summary>
+    /// Binds ahead the states of every live animator (see <see cref="Animation.Animator.BindAhead"/>), for a scene whose
+    /// objects are all built, so that play binds none when it first plays a state minutes in.
+    /// </summary>
+    public void BindAnimatorsAhead()
+    {
+        for (int i = 0; i < animated.Count; i++)
+            if (animated[i] is Animation.Animator { GameObject.IsDestroyed: false } animator) animator.BindAhead();
+    }
+
     /// <summary>A copy built ahead binds its animators' states and takes its emitters' arrays now, so that its first life does neither.</summary>
     private void PrepareFirstLife(GameObject obj)
     {
