@@ -25,6 +25,17 @@ public sealed partial class Game
     /// <summary>Copies of <paramref name="template"/> waiting in its pool (for tests and diagnostics).</summary>
     public int PooledCopies(Template template) => pools.TryGetValue(template, out var pool) ? pool.Waiting : 0;
 
+    /// <summary>
+    /// Whether the pictures that copies built for a pool can show are painted ahead too, on worker threads: a host
+    /// that draws sets it, so that play paints nothing on the game's thread the first time a kind of content shows.
+    /// </summary>
+    public bool PaintPooledPicturesAhead { get; set; }
+
+    private readonly HashSet<object> pooledResources = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The components of every copy made for a pool so far: they may all be live at once.</summary>
+    private int pooledComponents;
+
     /// <summary>Whether copies asked for ahead are still being built, a few each frame.</summary>
     public bool FillingPoolsAhead => ahead.Count > 0 || aheadWaitsAFrame;
 
@@ -79,6 +90,8 @@ public sealed partial class Game
         var copy = template.Build(this, variant);
         Physics.PreMakeParked(copy);
         PrepareFirstLife(copy);
+        if (PaintPooledPicturesAhead) PaintPicturesAhead(template, copy, variant);
+        MakeRoomInLists(copy);
         pool.Made(poolVariant);
         return new PristineTree(copy, pool, poolVariant);
     }
@@ -101,6 +114,58 @@ public sealed partial class Game
         for (int i = 0; i < obj.ChildCount; i++) PrepareFirstLife(obj.Child(i));
     }
 
+    /// <summary>Paints ahead what <paramref name="copy"/> can show, in every variant that taking it from its pool can give it.</summary>
+    private void PaintPicturesAhead(Template template, GameObject copy, int variant)
+    {
+        pooledResources.Clear();
+        CollectResources(copy);
+        if (template.Vary is { } vary)
+        {
+            for (int other = 0; other < template.Variants; other++)
+            {
+                vary(copy, other);
+                CollectResources(copy);
+            }
+            vary(copy, variant);
+        }
+        foreach (var resource in pooledResources)
+            if (resource is Rendering.Sprite sprite) sprite.PaintAhead();
+    }
+
+    /// <summary>
+    /// The frame's lists make room, as each copy is made, for every pooled copy live at once beside what lives now
+    /// (and an eighth more for the destroyed that wait for the lists' compaction), so that they do not grow in play
+    /// the first time the puddle is fuller than ever.
+    /// </summary>
+    private void MakeRoomInLists(GameObject copy)
+    {
+        pooledComponents += LearnComponents(copy);
+        int room = (live.Count + pooledComponents) * 9 / 8;
+        live.EnsureCapacity(room);
+        fixedPhase.EnsureCapacity(room);
+        updatePhase.EnsureCapacity(room);
+        latePhase.EnsureCapacity(room);
+        animated.EnsureCapacity(room);
+    }
+
+    /// <summary>Counts the tree's components, working out each one's frame calls now rather than when its type first joins the game in play.</summary>
+    private static int LearnComponents(GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++) ComponentPhases.Of(components[i].GetType());
+        int count = components.Count;
+        for (int i = 0; i < obj.ChildCount; i++) count += LearnComponents(obj.Child(i));
+        return count;
+    }
+
+    private void CollectResources(GameObject obj)
+    {
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IResourceUser user) user.CollectResources(pooledResources);
+        for (int i = 0; i < obj.ChildCount; i++) CollectResources(obj.Child(i));
+    }
+
     private TemplatePool PoolOf(Template template)
     {
         if (!pools.TryGetValue(template, out var pool)) pools[template] = pool = new TemplatePool(template.PooledVariants);
@@ -111,6 +176,7 @@ public sealed partial class Game
     private void ClearPools()
     {
         pools.Clear();
+        pooledComponents = 0;
         returning.Clear();
         ahead.Clear();
     }
