@@ -264,7 +264,7 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>
-    /// Makes the collider's fixtures (for both trigger settings), and a static collider's own body, for a copy built
+    /// Makes the collider's fixtures, and a static collider's own body and fixtures for the other trigger setting, for a copy built
     /// ahead into its pool, parked as a copy that has lived keeps them, so that its first life in play takes them
     /// instead of making them. A collider below <paramref name="host"/> belongs to that body from now on, as after a
     /// life, so joining it keeps the fixtures. They join the world then, in the order a new collider's would.
@@ -279,7 +279,8 @@ public abstract class Collider2D : Component
         AttachedRigidbody = host;
         builtTrigger = isTrigger;
         Built(frame);
-        AddFixtures(frame, shapes, !isTrigger, otherTriggerFixtures);
+        // Stones that goldfish break through turn into triggers; what a body carries keeps its setting.
+        if (host is null) AddFixtures(frame, shapes, !isTrigger, otherTriggerFixtures);
         parked = true;
     }
 
