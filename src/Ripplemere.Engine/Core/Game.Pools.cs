@@ -33,8 +33,8 @@ public sealed partial class Game
 
     private readonly HashSet<object> pooledResources = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The components of every copy made for a pool so far: they may all be live at once.</summary>
-    private int pooledComponents;
+    /// <summary>The components of every copy made for a pool so far, and the copies: they may all be live at once, each a root.</summary>
+    private int pooledComponents, pooledCopies;
 
     /// <summary>Whether copies asked for ahead are still being built, a few each frame.</summary>
     public bool FillingPoolsAhead => ahead.Count > 0 || aheadWaitsAFrame;
@@ -133,13 +133,14 @@ public sealed partial class Game
     }
 
     /// <summary>
-    /// The frame's lists make room, as each copy is made, for every pooled copy live at once beside what lives now
+    /// The frame's lists and the roots make room, as each copy is made, for every pooled copy live at once beside what lives now
     /// (and an eighth more for the destroyed that wait for the lists' compaction), so that they do not grow in play
     /// the first time the puddle is fuller than ever.
     /// </summary>
     private void MakeRoomInLists(GameObject copy)
     {
         pooledComponents += LearnComponents(copy);
+        roots.EnsureCapacity(roots.Count + ++pooledCopies);
         int room = (live.Count + pooledComponents) * 9 / 8;
         live.EnsureCapacity(room);
         fixedPhase.EnsureCapacity(room);
@@ -176,7 +177,7 @@ public sealed partial class Game
     private void ClearPools()
     {
         pools.Clear();
-        pooledComponents = 0;
+        pooledComponents = pooledCopies = 0;
         returning.Clear();
         ahead.Clear();
     }

@@ -23,7 +23,7 @@ public sealed class PoolsAhead : Component
         Fill(Game.Resources.Load(ContentSlot.LeafPath), 96);
         Fill(Slot(ContentSlot.Stones), 24);
         Fill(Slot(ContentSlot.Microbe), 80);
-        Fill(Slot(ContentSlot.Insect), 4);
+        Fill(Slot(ContentSlot.Insect), 6);
         Fill(Slot(ContentSlot.Lotus), 6);
         Fill(Slot(ContentSlot.Frog), 4);
         Fill(Slot(ContentSlot.Jewel), 2);
@@ -35,9 +35,10 @@ public sealed class PoolsAhead : Component
         Fill(Game.Resources.Load(FrogTemplate.SplashPath), 4);
         Fill(session?.WallCrashParticle, 4);
         Fill(session?.Ripple, 8);
-        Fill(session?.GfishGrow, 32);
-        // A school that runs out of time vanishes all at once, while fellows still join it.
-        Fill(session?.vanishParticle, 64);
+        Fill(session?.GfishGrow, 40);
+        // A school that runs out of time vanishes all at once, and each fellow that joins it before its timer starts
+        // again vanishes too, a foam each, for as long as fellows keep coming.
+        Fill(session?.vanishParticle, 128);
         // A goldfish swimming in and out of an exit's mouth raises lights each time it enters.
         Fill(Game.Resources.Load(CheckpointTemplates.ExitLightsPath), 96);
         // The interface's animations (the gauge's warning blinks only once the school runs short).

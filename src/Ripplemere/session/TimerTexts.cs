@@ -9,13 +9,7 @@ public static class TimerTexts
     /// <summary>The longest time the timer starts from, in hundredths of a second.</summary>
     public const int Hundredths = 18_000;
 
-    /// <summary>
-    /// How far past zero the timer can read in the frame it runs out (a frame is at most a third of a second), in
-    /// hundredths: those digits are written, and cleared, in that frame too.
-    /// </summary>
-    public const int Overshoot = 34;
-
-    private static readonly TextTable Table = new(Overshoot + Hundredths + 1, static i => GameController.TimerText((i - Overshoot) / 100f));
+    private static readonly TextTable Table = new(Hundredths + 1, static i => GameController.TimerText(i / 100f));
 
     /// <summary>Starts making the table away from the main loop, so that no frame waits for it.</summary>
     public static void MakeAhead() => Table.MakeAhead();
@@ -29,7 +23,7 @@ public static class TimerTexts
         var table = Table.Made;
         int hundredths = (int)MathF.Round(r * 100f);
         // The timer's own values are whole hundredths, each the same float as the table's; any other value is written out.
-        if (table is null || hundredths < -Overshoot || hundredths > Hundredths || hundredths / 100f != r) return GameController.TimerText(r);
-        return table[Overshoot + hundredths];
+        if (table is null || hundredths < 0 || hundredths > Hundredths || hundredths / 100f != r) return GameController.TimerText(r);
+        return table[hundredths];
     }
 }

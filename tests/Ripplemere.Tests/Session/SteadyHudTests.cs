@@ -71,32 +71,28 @@ public sealed class SteadyHudTests
     [InlineData(0f, "0.00")]
     [InlineData(200f, "200.00")]
     [InlineData(-0.01f, "-0.01")]
-    [InlineData(-0.34f, "-0.34")]
-    [InlineData(-0.35f, "-0.35")]
     public void The_timer_table_writes_what_the_timer_writes(float r, string shown)
     {
         TimerTexts.MakeNow();
         Assert.Equal(shown, TimerTexts.Of(r));
     }
 
-    /// <summary>Every hundredth of a run, and those a third of a second past zero that the frame the timer runs out in can read.</summary>
     [Fact]
     public void Every_hundredth_of_a_run_comes_from_the_table_as_the_timer_writes_it_without_garbage()
     {
         TimerTexts.MakeNow();
-        const int pastZero = 34;
         int differing = 0;
         var allocated = CleanPasses.UntilClean(_ =>
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = -pastZero; i <= TimerTexts.Hundredths; i++)
+            for (int i = 0; i <= TimerTexts.Hundredths; i++)
                 if (!ReferenceEquals(TimerTexts.Of(i / 100f), TimerTexts.Of(i / 100f))) differing++;
             return GC.GetAllocatedBytesForCurrentThread() - before;
         });
 
         Assert.True(allocated[^1] == 0, $"bytes allocated in each pass: {string.Join(", ", allocated)}");
         Assert.Equal(0, differing);
-        for (int i = -pastZero; i <= TimerTexts.Hundredths; i += 7) Assert.Equal(GameController.TimerText(i / 100f), TimerTexts.Of(i / 100f));
+        for (int i = 0; i <= TimerTexts.Hundredths; i += 7) Assert.Equal(GameController.TimerText(i / 100f), TimerTexts.Of(i / 100f));
     }
 
     /// <summary>Swims a leg from <paramref name="legStart"/> distance units for <paramref name="frames"/> frames; returns the bytes the frames allocated.</summary>
