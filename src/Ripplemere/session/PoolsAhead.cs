@@ -36,9 +36,7 @@ public sealed class PoolsAhead : Component
         Fill(session?.WallCrashParticle, 4);
         Fill(session?.Ripple, 8);
         Fill(session?.GfishGrow, 40);
-        // A school that runs out of time vanishes all at once, and each fellow that joins it before its timer starts
-        // again vanishes too, a foam each, for as long as fellows keep coming.
-        Fill(session?.vanishParticle, 128);
+        Fill(session?.vanishParticle, 32);
         // A goldfish swimming in and out of an exit's mouth raises lights each time it enters.
         Fill(Game.Resources.Load(CheckpointTemplates.ExitLightsPath), 96);
         // The interface's animations (the gauge's warning blinks only once the school runs short).
