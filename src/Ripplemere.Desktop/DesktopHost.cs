@@ -96,6 +96,8 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         var input = new InputReader(log, script is null ? null : new InputScriptPlayer(script), script is null ? events : null);
         var help = new KeyHelpOverlay();
 
+        // Content that play shows later comes with its pictures painted, off the game's thread.
+        game.PaintPooledPicturesAhead = true;
         // The first scene is built for the window's picture size.
         // A scene started ahead is started again when the window opened at another size or the game fell back to English.
         var opened = Fit();

@@ -8,9 +8,10 @@ namespace Ripplemere.Desktop;
 /// and mirroring, in drawing order. A frame that would draw exactly the same finds the target (and its blur)
 /// showing it already: a paused game under its dialog is then neither drawn nor blurred again.
 /// </summary>
-public sealed class DrawnView
+public sealed class DrawnView(int room = 0)
 {
-    private readonly List<Mark> marks = new();
+    // The pictures of the frame drawn last, with room made for as many as a full view shows, so that the list does not grow in play.
+    private readonly List<Mark> marks = new(room);
     private (Vector3 Eye, float HalfHeight, Color Background, int Width, int Height, float Blur) view;
     private bool drawn;
     private bool same;

@@ -18,10 +18,14 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Each picture's edge pixels are repeated this far around it, so smooth sampling at its edge never reaches a neighbour.</summary>
     public const int Padding = 2;
 
-    private readonly Dictionary<Sprite, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Room from the start for every picture the game paints, so that the first upload of one in play does not grow the table.</summary>
+    private const int Pictures = 1024;
+
+    private readonly Dictionary<Sprite, Entry> entries = new(Pictures, ReferenceEqualityComparer.Instance);
     private readonly List<AtlasPage> pages = new();
     private readonly List<Sprite> released = new();
-    private byte[] pixels = [];
+    /// <summary>Where a picture is padded before its upload: room from the start for any picture up to 512 pixels square, so that the first upload of a larger content picture in play does not grow it.</summary>
+    private byte[] pixels = new byte[512 * 512 * 4];
 
     /// <summary>Pages on the graphics card now.</summary>
     public int PageCount => pages.Count;

@@ -13,8 +13,11 @@ namespace Ripplemere.Desktop;
 /// </summary>
 public sealed class WorldRenderer(TextureCache textures)
 {
-    private readonly List<(int Layer, int Order, int Sequence, Component Drawable)> items = new();
-    private readonly DrawnView inTarget = new();
+    /// <summary>Room from the start for the puddle at its fullest (the school, its content, the effects), so that it does not grow in play.</summary>
+    private const int Room = 2048;
+
+    private readonly List<(int Layer, int Order, int Sequence, Component Drawable)> items = new(Room);
+    private readonly DrawnView inTarget = new(Room);
 
     /// <summary>
     /// Draws the view into <paramref name="target"/>, which is then to be shown with a blur of <paramref name="blur"/>;

@@ -113,17 +113,20 @@ public sealed class Animator : Component, IAnimated, IResourceUser
     }
 
     /// <summary>
-    /// Binds every state ahead, for a copy built ahead into its pool, so that no state binds in play: only the states
-    /// whose tracks and events all find what they play on, so a state that would not bind whole binds (and says what
-    /// it misses) when it first plays, as before.
+    /// Binds every state not bound yet ahead, for a copy built ahead into its pool or a scene whose objects are built,
+    /// so that no state binds in play: only the states whose tracks and events all find what they play on, so a state
+    /// that would not bind whole binds (and says what it misses) when it first plays, as before.
     /// </summary>
     internal void BindAhead()
     {
-        if (controller is null || bound is not null) return;
-        bound = new BoundState[controller.States.Count];
-        boundController = controller;
+        if (controller is null) return;
+        if (bound is null || boundController != controller)
+        {
+            bound = new BoundState[controller.States.Count];
+            boundController = controller;
+        }
         for (int i = 0; i < controller.States.Count; i++)
-            if (new BoundState(controller.States[i], GameObject, null) is { Complete: true } whole) bound[i] = whole;
+            if (bound[i] is null && new BoundState(controller.States[i], GameObject, null) is { Complete: true } whole) bound[i] = whole;
     }
 
     void IResourceUser.CollectResources(ISet<object> used)

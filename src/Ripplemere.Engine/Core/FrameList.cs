@@ -15,6 +15,12 @@ internal sealed class FrameList<T> where T : class
         entries[Count++] = new Listed<T>(item, component);
     }
 
+    /// <summary>Makes room for <paramref name="capacity"/> entries now, so that later adds up to it grow nothing.</summary>
+    internal void EnsureCapacity(int capacity)
+    {
+        if (capacity > entries.Length) Array.Resize(ref entries, Math.Max(capacity, entries.Length * 2));
+    }
+
     /// <summary>Keeps the entries that <paramref name="keep"/> accepts, in their order.</summary>
     internal void RemoveUnless(Func<Listed<T>, bool> keep)
     {

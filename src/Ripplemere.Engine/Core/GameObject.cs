@@ -151,8 +151,8 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>The object at a child index path below this one (no path: this object); null when a step is out of range.</summary>
-    public GameObject? ChildAt(params int[] path)
+    /// <summary>The object at a child index path below this one (no path: this object); null when a step is out of range. The path is read from the stack: a lookup in play makes nothing.</summary>
+    public GameObject? ChildAt(params ReadOnlySpan<int> path)
     {
         var at = this;
         foreach (int i in path)

@@ -6,7 +6,7 @@ namespace Ripplemere.Engine.Core;
 /// <summary>
 /// The state one copy of a <see cref="Template.Reused"/> template was built in, kept beside it: every
 /// object of the tree (name, tag, layer, activity, local transform, children in order) and a copy of every
-/// component's fields. When the copy comes back from its pool it is put back exactly so, which is what a
+/// component's fields, with what its arrays and lists held. When the copy comes back from its pool it is put back exactly so, which is what a
 /// new build would give, so its components see what they would see on a new object; the references
 /// its components hold into the tree stay right, since the tree is the same one.
 /// </summary>
@@ -31,6 +31,7 @@ internal sealed class PristineTree
     private readonly FieldCopier[] copiers;
     private readonly object[] built;
     private readonly Array?[][] builtArrays;
+    private readonly Array?[][] builtLists;
 
     internal PristineTree(GameObject root, TemplatePool pool, int variant)
     {
@@ -45,6 +46,7 @@ internal sealed class PristineTree
         copiers = new FieldCopier[components.Length];
         built = new object[components.Length];
         builtArrays = new Array?[components.Length][];
+        builtLists = new Array?[components.Length][];
         for (int i = 0; i < components.Length; i++)
         {
             var c = components[i];
@@ -54,6 +56,8 @@ internal sealed class PristineTree
             builtArrays[i] = new Array?[copier.Arrays.Length];
             for (int a = 0; a < copier.Arrays.Length; a++)
                 builtArrays[i][a] = copier.Arrays[a](c)?.Clone() as Array;
+            builtLists[i] = new Array?[copier.Lists.Length];
+            for (int l = 0; l < copier.Lists.Length; l++) builtLists[i][l] = copier.Lists[l].Items(c);
         }
         foreach (var node in nodes) node.Object.Pristine = this;
     }
@@ -112,6 +116,7 @@ internal sealed class PristineTree
             for (int a = 0; a < copier.Arrays.Length; a++)
                 if (builtArrays[i][a] is { } values && copier.Arrays[a](c) is { } live && live.Length == values.Length)
                     Array.Copy(values, live, values.Length);
+            for (int l = 0; l < copier.Lists.Length; l++) copier.Lists[l].PutBack(c, builtLists[i][l]);
         }
         return Root;
     }

@@ -12,11 +12,13 @@ internal sealed class TemplatePool
 {
     private readonly Queue<PristineTree>[] waiting;
     private readonly Stack<PristineTree>[] ahead;
+    private readonly int[] made;
 
     internal TemplatePool(int variants)
     {
         waiting = new Queue<PristineTree>[variants];
         ahead = new Stack<PristineTree>[variants];
+        made = new int[variants];
         for (int i = 0; i < variants; i++)
         {
             waiting[i] = new Queue<PristineTree>();
@@ -33,6 +35,12 @@ internal sealed class TemplatePool
             return n;
         }
     }
+
+    /// <summary>
+    /// A new copy of <paramref name="variant"/> was made: the queue it comes back to grows now, to hold every copy
+    /// there is, rather than in play when more of them come back at once than ever before.
+    /// </summary>
+    internal void Made(int variant) => waiting[variant].EnsureCapacity(++made[variant]);
 
     /// <summary>A copy built ahead, never in the game: it is ready at once.</summary>
     internal void Add(PristineTree tree)

@@ -264,20 +264,23 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>
-    /// Makes a static collider's own body and fixtures (for both trigger settings) for a copy built ahead into its
-    /// pool, parked as a copy that has lived keeps them, so that its first life in play takes them instead of
-    /// making them. They join the world then, in the order a new collider's would.
+    /// Makes the collider's fixtures, and a static collider's own body and fixtures for the other trigger setting, for a copy built
+    /// ahead into its pool, parked as a copy that has lived keeps them, so that its first life in play takes them
+    /// instead of making them. A collider below <paramref name="host"/> belongs to that body from now on, as after a
+    /// life, so joining it keeps the fixtures. They join the world then, in the order a new collider's would.
     /// </summary>
-    internal void PreMakeParked(List<Shape> shapes)
+    internal void PreMakeParked(List<Shape> shapes, Rigidbody2D? host)
     {
         if (ownBody is not null || Fixtures.Count > 0) return;
-        var frame = FrameIn(null);
+        var frame = FrameIn(host);
         AddFixtures(frame, shapes, isTrigger, Fixtures);
         if (Fixtures.Count == 0) return;
-        ownBody = PhysicsWorld2D.NewBody(this);
+        if (host is null) ownBody = PhysicsWorld2D.NewBody(this);
+        AttachedRigidbody = host;
         builtTrigger = isTrigger;
         Built(frame);
-        AddFixtures(frame, shapes, !isTrigger, otherTriggerFixtures);
+        // Stones that goldfish break through turn into triggers; what a body carries keeps its setting.
+        if (host is null) AddFixtures(frame, shapes, !isTrigger, otherTriggerFixtures);
         parked = true;
     }
 

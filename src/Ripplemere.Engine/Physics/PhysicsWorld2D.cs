@@ -129,23 +129,19 @@ public sealed class PhysicsWorld2D
     internal static Body NewBody(object owner) => new() { Tag = owner, IgnoreCCD = true };
 
     /// <summary>
-    /// Pre-makes the parked physics pieces of a copy built ahead: every body's Aether body, and every static collider's
-    /// own body and fixtures (see <see cref="Collider2D.PreMakeParked"/>).
+    /// Pre-makes the parked physics pieces of a copy built ahead: every body's Aether body, and every collider's
+    /// fixtures, with a static collider's own body (see <see cref="Collider2D.PreMakeParked"/>).
     /// </summary>
-    internal void PreMakeParked(GameObject obj, bool underBody = false)
+    internal void PreMakeParked(GameObject obj, Rigidbody2D? host = null)
     {
         if (obj.GetComponent<Rigidbody2D>() is { } rigidbody)
         {
             rigidbody.PreMakeParked();
-            // The colliders below belong to the body and make their fixtures as they join it.
-            underBody = true;
+            host = rigidbody;
         }
-        if (!underBody)
-        {
-            obj.GetComponents(scratchColliders);
-            foreach (var collider in scratchColliders) collider.PreMakeParked(ScratchShapes);
-        }
-        for (int i = 0; i < obj.ChildCount; i++) PreMakeParked(obj.Child(i), underBody);
+        obj.GetComponents(scratchColliders);
+        foreach (var collider in scratchColliders) collider.PreMakeParked(ScratchShapes, host);
+        for (int i = 0; i < obj.ChildCount; i++) PreMakeParked(obj.Child(i), host);
     }
 
     private readonly List<Collider2D> scratchColliders = new();

@@ -25,8 +25,8 @@ public static class PhotoKeeper
         var folder = Folder(game);
         try
         {
-            var png = PhotoPrint.Png(PhotoArt.Photo(game, slot).Image, PhotoQuotes.Of(slot), jp);
-            var path = Write(folder, FileStem(slot + 1, game.Device.Today), png);
+            using var png = PhotoPrint.Png(PhotoArt.Photo(game, slot).Image, PhotoQuotes.Of(slot), jp);
+            var path = Write(folder, FileStem(slot + 1, game.Device.Today), png.AsSpan());
             game.Notices.Show(PhotoBookTexts.Kept(path, jp));
             return path;
         }
@@ -46,7 +46,7 @@ public static class PhotoKeeper
     /// Writes <paramref name="png"/> as a new file in <paramref name="folder"/> (made if missing): the stem,
     /// or the stem with "-2", "-3" … when that name is taken. An existing file is never opened for writing.
     /// </summary>
-    public static string Write(string folder, string stem, byte[] png)
+    public static string Write(string folder, string stem, ReadOnlySpan<byte> png)
     {
         if (!Path.IsPathFullyQualified(folder)) throw new ArgumentException($"'{folder}' is not a full path", nameof(folder));
         var inside = Path.GetFullPath(folder);

@@ -13,8 +13,11 @@ public static class PhotoPrint
 {
     private const float Margin = 48f, QuoteSize = 30f, AttributionSize = 22f, LineHeight = 1.4f, Gap = 28f;
 
-    /// <summary>The print of <paramref name="photo"/> (straight-alpha pixels) with <paramref name="quote"/>, encoded as PNG.</summary>
-    public static byte[] Png(PixelImage photo, PhotoQuote quote, bool jp)
+    /// <summary>
+    /// The print of <paramref name="photo"/> (straight-alpha pixels) with <paramref name="quote"/>, encoded as PNG, in
+    /// the painting library's memory (a print is a megabyte or so: it goes to its file from there, not through the game's heap).
+    /// </summary>
+    public static SKData Png(PixelImage photo, PhotoQuote quote, bool jp)
     {
         string words = quote.Quote(jp), by = "— " + quote.AttributionFor(jp, out _);
         using var quoteFont = new SKFont(SystemTypefaces.For(Sample(words)), QuoteSize);
@@ -50,9 +53,7 @@ public static class PhotoPrint
         }
 
         using var snapshot = surface.Snapshot();
-        using var data = snapshot.Encode(SKEncodedImageFormat.Png, 100)
-            ?? throw new IOException("the photo could not be encoded as PNG");
-        return data.ToArray();
+        return snapshot.Encode(SKEncodedImageFormat.Png, 100) ?? throw new IOException("the photo could not be encoded as PNG");
     }
 
     /// <summary>

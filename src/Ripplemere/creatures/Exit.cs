@@ -52,8 +52,8 @@ public sealed class Exit : Component, INearCentre
     /// <summary>The exit's tile, taken when the exit closes.</summary>
     public GameObject? WGen;
 
-    /// <summary>The kinds found in the school at the first entry.</summary>
-    public List<int> DiffFish = new();
+    /// <summary>The kinds found in the school at the first entry (room for every kind, so counting them makes nothing in play).</summary>
+    public List<int> DiffFish = new(ResourceManager.Kinds);
     public bool diff_flg;
 
     /// <summary>A goldfish has entered while the school had fellows: exit mode is on.</summary>

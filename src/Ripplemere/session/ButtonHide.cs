@@ -26,11 +26,27 @@ public sealed class ButtonHide : Component
     /// <summary>Seconds left as last shown.</summary>
     public int reTime;
 
+    /// <summary>The label for each second of the offer, English then Japanese, written as the scene starts: the countdown changes it every second.</summary>
+    private static readonly string[][] Labels = [new string[(int)Offer + 1], new string[(int)Offer + 1]];
+
     private GameController? Session => GameObject.Parent?.Parent?.GetComponent<UICtrl>()?.GameCtrl?.GetComponent<GameController>();
 
     private Text? Label => GameObject.ChildAt(0)?.GetComponent<Text>();
 
-    protected override void Start() => BtHide();
+    protected override void Start()
+    {
+        WriteLabels();
+        BtHide();
+    }
+
+    private void WriteLabels()
+    {
+        for (int language = 0; language < Labels.Length; language++)
+            for (int t = 0; t < Labels[language].Length; t++)
+                Labels[language][t] ??= Written(language == 1, t);
+    }
+
+    private string Written(bool jp, int t) => sb.Clear().Append(PlayTexts.Relieving(jp)).Append(t).Append('s').ToString();
 
     protected override void Update()
     {
@@ -51,8 +67,8 @@ public sealed class ButtonHide : Component
         if (t != reTime && Label is { } label)
         {
             reTime = t;
-            sb.Clear().Append(PlayTexts.Relieving(s.jp)).Append(t).Append('s');
-            label.Content = sb.ToString();
+            var labels = Labels[s.jp ? 1 : 0];
+            label.Content = (uint)t < (uint)labels.Length ? labels[t] : Written(s.jp, t);
             label.FontSize = LabelSize;
             label.LineSpacing = LabelLineSpacing;
         }

@@ -58,7 +58,8 @@ public sealed partial class GameController
         if (fill is not null) fill.Enabled = true;
         if (GaugeImage(FrameImage) is { } frame) frame.Enabled = true;
         float r = MathF.Floor((GameLimit - (Time.Time - GameTimer)) * 100f) / 100f;
-        if (CountTx?.GetComponent<CountText>() is { } digits) digits.tx = TimerTexts.Of(r);
+        // Run out, the digits are cleared below in this same step: what they would read past zero is never shown.
+        if (r > 0f && CountTx?.GetComponent<CountText>() is { } digits) digits.tx = TimerTexts.Of(r);
 
         float share = r / FullRun;
         if (fill is not null)

@@ -93,8 +93,11 @@ public sealed partial class GameController : Component
     /// <summary>The goldfish hatched last, while it lives.</summary>
     public GameObject? new_Fish { get => newFish.Target; set => newFish = value; }
     private Handle<GameObject> newFish;
-    public List<GameObject> Gfish_ary = new();
-    public List<float> timeElapsed = new();
+    /// <summary>Room for a school twice the size a player keeps, so that the roster does not grow as eggs hatch in play.</summary>
+    private const int SchoolRoom = 64;
+
+    public List<GameObject> Gfish_ary = new(SchoolRoom);
+    public List<float> timeElapsed = new(SchoolRoom);
 
     /// <summary>Follow interval in seconds.</summary>
     public float TimeOut = 0.1f;

@@ -8,7 +8,8 @@ namespace Ripplemere.Session;
 /// Fills the pools of the play scene's content ahead, over its first few seconds, to what a school of 30
 /// swimming for a long while keeps out at once (measured on long seeded swims, with a margin), so that
 /// steady play takes every copy from a pool and builds nothing: no garbage, no hitch when a rare goldfish
-/// hatches or the puddle fills with leaves. Common goldfish kinds are kept more of than rare ones.
+/// hatches or the puddle fills with leaves. Common goldfish kinds are kept more of than rare ones. The scene's
+/// own animators bind their states now too.
 /// </summary>
 public sealed class PoolsAhead : Component
 {
@@ -22,7 +23,7 @@ public sealed class PoolsAhead : Component
         Fill(Game.Resources.Load(ContentSlot.LeafPath), 96);
         Fill(Slot(ContentSlot.Stones), 24);
         Fill(Slot(ContentSlot.Microbe), 80);
-        Fill(Slot(ContentSlot.Insect), 4);
+        Fill(Slot(ContentSlot.Insect), 6);
         Fill(Slot(ContentSlot.Lotus), 6);
         Fill(Slot(ContentSlot.Frog), 4);
         Fill(Slot(ContentSlot.Jewel), 2);
@@ -31,12 +32,15 @@ public sealed class PoolsAhead : Component
         Fill(Game.Resources.Load(CheckpointTemplates.HatchGlowPath), 3);
         Fill(Game.Resources.Load(CheckpointTemplates.HatchBurstPath), 3);
         Fill(Game.Resources.Load(InsectTemplates.StriderRipplePath), 4);
+        Fill(Game.Resources.Load(FrogTemplate.SplashPath), 4);
         Fill(session?.WallCrashParticle, 4);
         Fill(session?.Ripple, 8);
-        Fill(session?.GfishGrow, 32);
+        Fill(session?.GfishGrow, 40);
         Fill(session?.vanishParticle, 32);
         // A goldfish swimming in and out of an exit's mouth raises lights each time it enters.
         Fill(Game.Resources.Load(CheckpointTemplates.ExitLightsPath), 96);
+        // The interface's animations (the gauge's warning blinks only once the school runs short).
+        Game.BindAnimatorsAhead();
     }
 
     private Template? Slot(int slot) => Game.Resources.Load(ContentSlot.Path(slot));

@@ -26,7 +26,17 @@ public sealed class ScrollObject : Component
 
     private RecieveInterface[] receivers = [];
 
-    protected override void Start() => receivers = GameObject.GetComponents<RecieveInterface>().ToArray();
+    protected override void Start()
+    {
+        // Counted first and gathered by index: the 625 tiles of every new puddle make nothing but their arrays.
+        var components = GameObject.Components;
+        int count = 0;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is RecieveInterface) count++;
+        receivers = count == 0 ? [] : new RecieveInterface[count];
+        for (int i = 0, n = 0; i < components.Count; i++)
+            if (components[i] is RecieveInterface receiver) receivers[n++] = receiver;
+    }
 
     protected override void Update() => Step();
 

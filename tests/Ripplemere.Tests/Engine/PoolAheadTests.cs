@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ripplemere.Engine.Core;
+using Ripplemere.Engine.Rendering;
 
 namespace Ripplemere.Tests.Engine;
 
@@ -47,6 +48,42 @@ public sealed class PoolAheadTests
 
         t.Game.Instantiate(template, Vector3.Zero);
         Assert.Equal(6, builds);
+    }
+
+    /// <summary>A host that draws asks for the pictures a pooled copy can show, in each variant its pool can give it, to be painted off the game's thread.</summary>
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    public void The_pictures_of_copies_built_ahead_are_painted_ahead_for_a_host_that_draws(bool hostDraws, int paintedAhead)
+    {
+        var t = new TestGame();
+        t.Game.PaintPooledPicturesAhead = hostDraws;
+        int painted = 0;
+        var pictures = Enumerable.Range(0, 3)
+            .Select(i => t.Game.Resources.Sprite($"leaf{i}", () =>
+            {
+                Interlocked.Increment(ref painted);
+                return new PixelImage(1, 1, [90, 160, 60, 255]);
+            }))
+            .ToArray();
+        var leaf = new Template("Leaf", pictures.Length, (_, _) =>
+        {
+            var obj = new GameObject();
+            obj.AddComponent<SpriteRenderer>();
+            return obj;
+        })
+        {
+            Reused = true,
+            Vary = (obj, picture) => obj.GetComponent<SpriteRenderer>()!.Sprite = pictures[picture],
+        };
+
+        t.Game.FillPoolAhead(leaf, 1);
+        t.RunUntil(() => !t.Game.FillingPoolsAhead);
+        SpinWait.SpinUntil(() => Volatile.Read(ref painted) >= paintedAhead, TimeSpan.FromSeconds(10));
+
+        Assert.Equal(paintedAhead, Volatile.Read(ref painted));
+        // Painted, not prepared: the game's thread takes a picture when it is first drawn.
+        Assert.All(pictures, picture => Assert.False(picture.IsReady));
     }
 
     [Fact]

@@ -37,7 +37,7 @@ public sealed class SteadyHudTests
         string timerBefore = digits.tx;
 
         // Each stretch reaches distance texts none before it showed.
-        var allocated = UntilClean(stretch =>
+        var allocated = CleanPasses.UntilClean(stretch =>
         {
             long bytes = Swim(s, legStart + stretch * StretchUnits, Frames);
             Assert.Equal(lastDistances[stretch], distance.Content);
@@ -82,7 +82,7 @@ public sealed class SteadyHudTests
     {
         TimerTexts.MakeNow();
         int differing = 0;
-        var allocated = UntilClean(_ =>
+        var allocated = CleanPasses.UntilClean(_ =>
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i <= TimerTexts.Hundredths; i++)
@@ -93,22 +93,6 @@ public sealed class SteadyHudTests
         Assert.True(allocated[^1] == 0, $"bytes allocated in each pass: {string.Join(", ", allocated)}");
         Assert.Equal(0, differing);
         for (int i = 0; i <= TimerTexts.Hundredths; i += 7) Assert.Equal(GameController.TimerText(i / 100f), TimerTexts.Of(i / 100f));
-    }
-
-    /// <summary>
-    /// Other tests in this process fill shared once-per-run caches, or the runtime does work of its own, at moments
-    /// of their own, and one can land in a measured pass; garbage made on every pass shows in each of the three,
-    /// so the last pass measured must be clean. Returns the bytes of each pass, up to the first clean one.
-    /// </summary>
-    private static List<long> UntilClean(Func<int, long> pass)
-    {
-        var allocated = new List<long>();
-        for (int i = 0; i < 3; i++)
-        {
-            allocated.Add(pass(i));
-            if (allocated[^1] == 0) break;
-        }
-        return allocated;
     }
 
     /// <summary>Swims a leg from <paramref name="legStart"/> distance units for <paramref name="frames"/> frames; returns the bytes the frames allocated.</summary>

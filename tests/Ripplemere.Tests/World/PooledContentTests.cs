@@ -82,7 +82,7 @@ public sealed class PooledContentTests
     private static List<string> Differences(List<string> built, List<string> now) =>
         [.. now.Except(built).Select(l => "now:   " + l), .. built.Except(now).Select(l => "built: " + l)];
 
-    /// <summary>Plays with every part a component might keep: states, activity, places, colours, pushes, offsets.</summary>
+    /// <summary>Plays with every part a component might keep: states, activity, places, colours, pushes, offsets, lists.</summary>
     private static void Mutate(GameObject root)
     {
         root.Transform.LocalPosition += new Vector3(0.2f, 0.1f, 0f);
@@ -106,6 +106,10 @@ public sealed class PooledContentTests
                         break;
                     case Collider2D collider:
                         collider.Offset += new Vector2(0.05f, 0f);
+                        break;
+                    case Exit exit:
+                        // The kinds counted as the school swims in.
+                        exit.DiffFish.Add(3);
                         break;
                 }
             for (int i = 0; i < obj.ChildCount; i++) stack.Push(obj.Child(i));

@@ -29,6 +29,9 @@ public static class FrogTemplate
     private const float SitLength = 3f;
     private const float KickLength = 0.2f;
 
+    /// <summary>The splash of a frog's jump, registered so that its pool can be filled ahead.</summary>
+    public const string SplashPath = "Content/FrogSplash";
+
     public static Template Create(Game game)
     {
         var body = CreatureArt.FrogBody(game);
@@ -37,6 +40,7 @@ public static class FrogTemplate
         var stretched = CreatureArt.FrogLegs(game, 1f);
         var animation = Animation(folded, half, stretched);
         var splash = CreatureEffects.Splash(game);
+        game.Resources.RegisterTemplate(SplashPath, splash);
         return new Template("Frog", _ => Build(animation, body, folded, splash)) { Reused = true };
     }
 

@@ -58,6 +58,8 @@ public static class GoldfishTemplates
     private static GameObject Build(int kind, GoldfishFrames frames, AnimatorController animation, AudioClip plop)
     {
         var fish = new GameObject { Tag = GoldfishTag, Layer = PhysicsLayers.Fellows };
+        // The glow of a breaking goldfish is put under it in play: room for it is made with the goldfish.
+        fish.Transform.ReserveChildren(1);
         var sprite = fish.AddComponent<SpriteRenderer>();
         sprite.Sprite = frames.Swim[0];
         sprite.SortingLayer = SortingLayers.Goldfish;
