@@ -11,9 +11,9 @@ namespace Ripplemere.Desktop;
 
 /// <summary>
 /// The window and its loop, in raylib's plain shape: read the input into a snapshot, step the game,
-/// draw. The world is drawn into a target of at most 1024 pixels high, blurred when the camera asks
-/// for a blur one can see, and enlarged straight into the letterboxed middle of the window, where the
-/// interface is drawn over it.
+/// draw, and wait for the next frame's turn (<see cref="FramePacer"/>). The world is drawn into a target
+/// of at most 1024 pixels high, blurred when the camera asks for a blur one can see, and enlarged straight
+/// into the letterboxed middle of the window, where the interface is drawn over it.
 /// </summary>
 public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, DesktopOptions options, InputScript? script)
 {
