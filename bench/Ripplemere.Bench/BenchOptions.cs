@@ -6,7 +6,7 @@ namespace Ripplemere.Bench;
 public sealed class BenchOptions
 {
     public const string Usage =
-        "usage: Ripplemere.Bench --frames N [--scene NAME] [--seed S] [--school N] [--window [--size WxH]]\n" +
+        "usage: Ripplemere.Bench --frames N [--scene NAME] [--seed S] [--school N] [--window [--size WxH] [--cycle N]]\n" +
         "       Ripplemere.Bench --store-writes\n" +
         "       Ripplemere.Bench --monkey [--minutes M] [--seed S]";
 
@@ -15,7 +15,7 @@ public sealed class BenchOptions
 
     private static readonly Dictionary<string, (BenchMode Mode, string[] Options)> Modes = new()
     {
-        ["--frames"] = (BenchMode.Frames, ["--frames", "--scene", "--seed", "--school", "--window", "--size"]),
+        ["--frames"] = (BenchMode.Frames, ["--frames", "--scene", "--seed", "--school", "--window", "--size", "--cycle"]),
         ["--store-writes"] = (BenchMode.StoreWrites, ["--store-writes"]),
         ["--monkey"] = (BenchMode.Monkey, ["--monkey", "--minutes", "--seed"]),
     };
@@ -43,6 +43,9 @@ public sealed class BenchOptions
 
     /// <summary>The window's size in pixels for <see cref="Window"/>; the game's own default when not given.</summary>
     public (int Width, int Height)? Size { get; private init; }
+
+    /// <summary>With <see cref="Window"/>: frames between two switches between the title and the play scene, when given.</summary>
+    public int? Cycle { get; private init; }
 
     /// <summary>Simulated minutes the monkey plays.</summary>
     public double Minutes { get; private init; } = 1;
@@ -90,7 +93,7 @@ public sealed class BenchOptions
             error = $"option '{stray}' does not go with {modeFlags[0]}";
             return null;
         }
-        int frames = 0, seed = 1, school = 0;
+        int frames = 0, seed = 1, school = 0, cycle = 0;
         double minutes = 1;
         (int, int) size = default;
         error = Read(given, "--frames", TryPositive, "a whole number above 0", ref frames)
@@ -99,6 +102,9 @@ public sealed class BenchOptions
             ?? Read(given, "--minutes", TryMinutes, $"a number above 0 and at most {MaxMinutes}", ref minutes)
             ?? Read(given, "--size", TrySize, "a width and height in pixels such as 1080x1920", ref size)
             ?? (given.ContainsKey("--size") && !given.ContainsKey("--window") ? "--size needs --window" : null)
+            ?? Read(given, "--cycle", TryPositive, "a whole number of frames above 0", ref cycle)
+            ?? (given.ContainsKey("--cycle") && !given.ContainsKey("--window") ? "--cycle needs --window" : null)
+            ?? (given.ContainsKey("--cycle") && given.ContainsKey("--school") ? "--cycle goes without --school" : null)
             ?? "";
         if (error.Length > 0) return null;
         return new BenchOptions
@@ -110,6 +116,7 @@ public sealed class BenchOptions
             School = given.ContainsKey("--school") ? school : null,
             Window = given.ContainsKey("--window"),
             Size = given.ContainsKey("--size") ? size : null,
+            Cycle = given.ContainsKey("--cycle") ? cycle : null,
             Minutes = minutes,
         };
     }

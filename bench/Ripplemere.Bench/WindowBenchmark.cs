@@ -35,7 +35,7 @@ public static class WindowBenchmark
         var frames = (WarmUpFrames + options.Frames).ToString(CultureInfo.InvariantCulture);
         var host = new DesktopHost(game, device, log, DesktopOptions.Parse(["--frames", frames]), null)
         {
-            BeforeFrame = swim is null ? null : swim.BeforeFrame,
+            BeforeFrame = options.Cycle is { } cycle ? new SceneCycle(cycle, Console.Out).BeforeFrame : swim is null ? null : swim.BeforeFrame,
             Meter = new FrameMeter(false, WarmUpFrames),
             Window = new WindowKeeper(WindowSettings(options), null, log),
         };

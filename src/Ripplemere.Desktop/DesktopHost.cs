@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Input;
@@ -10,9 +11,9 @@ namespace Ripplemere.Desktop;
 
 /// <summary>
 /// The window and its loop, in raylib's plain shape: read the input into a snapshot, step the game,
-/// draw. The world is drawn into a target of at most 1024 pixels high, blurred when the camera asks
-/// for a blur one can see, and enlarged straight into the letterboxed middle of the window, where the
-/// interface is drawn over it.
+/// draw, and wait for the next frame's turn (<see cref="FramePacer"/>). The world is drawn into a target
+/// of at most 1024 pixels high, blurred when the camera asks for a blur one can see, and enlarged straight
+/// into the letterboxed middle of the window, where the interface is drawn over it.
 /// </summary>
 public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, DesktopOptions options, InputScript? script)
 {
@@ -106,6 +107,8 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
         // Each scene change goes to the log, which is how a scripted run shows where it got to.
         string scene = game.Scenes.ActiveScene;
         log.Info($"scene {scene}");
+        var pacer = new FramePacer();
+        long frameStart = Stopwatch.GetTimestamp();
         for (int frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
             if (game.QuitRequested)
@@ -114,7 +117,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
                 break;
             }
             if (Raylib.WindowShouldClose() || closing.Requested) break;
-            Meter.Tick();
+            Meter.Tick(frameStart);
             BeforeFrame?.Invoke(game, frame);
             input.Poll();
             help.Frame(input);
@@ -122,7 +125,7 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             var box = Fit();
             input.Read(snapshot, box);
             // A script replays the same on every machine only when every frame lasts the same.
-            float seconds = script is not null ? InputScript.FrameSeconds : Raylib.GetFrameTime();
+            float seconds = script is not null ? InputScript.FrameSeconds : (float)Meter.LastFrameSeconds;
             game.Step(seconds, snapshot);
             sound.Update(game);
             if (game.Scenes.ActiveScene != scene) log.Info($"scene {scene = game.Scenes.ActiveScene}");
@@ -150,13 +153,27 @@ public sealed class DesktopHost(Game game, DesktopDevice device, IGameLog log, D
             Raylib.EndBlendMode();
             PictureArea.End();
             if (options.Screenshot is not null && (frame + 1 == options.Frames || game.QuitRequested)) screenshot.Take(box);
-            // The window library reads its events (the pointer's place among them) at the end of the drawing.
-            events?.HandOver();
-            Raylib.EndDrawing();
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SwapScreenBuffer();
             textures.Sweep();
+            frameStart = NextFrame(pacer, events);
         }
         if (Meter.WasShown) Console.WriteLine(Meter.Summary());
         return options.Screenshot is { } path && !screenshot.Write(path, log) ? 1 : 0;
+    }
+
+    /// <summary>
+    /// Waits for the next frame and reads the input for it; returns the moment it starts. With the drawing and the swap
+    /// before it, this is raylib's <c>EndDrawing</c> with the wait moved before the reading of the input, so each
+    /// frame reads its input when it starts rather than a whole wait earlier.
+    /// </summary>
+    private static long NextFrame(FramePacer pacer, XEventWatcher? events)
+    {
+        long start = pacer.WaitForNextFrame();
+        // The window library reads its events (the pointer's place among them) last.
+        events?.HandOver();
+        Raylib.PollInputEvents();
+        return start;
     }
 
     /// <summary>The picture's place in the window as it is now; the game sees the picture's size.</summary>

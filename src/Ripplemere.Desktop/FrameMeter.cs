@@ -35,11 +35,14 @@ public sealed class FrameMeter(bool shown, int warmUpFrames = 0)
 
     public bool Shown { get; private set; } = shown;
 
-    /// <summary>Called at the start of every frame.</summary>
-    public void Tick()
+    /// <summary>Seconds from the previous frame's start to this one's; a 60th of a second for the first frame.</summary>
+    public double LastFrameSeconds { get; private set; } = 1.0 / FramePacer.FramesPerSecond;
+
+    /// <summary>Called at the start of every frame with the moment it started (a <see cref="Stopwatch"/> timestamp).</summary>
+    public void Tick(long now)
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F10)) WasShown |= Shown = !Shown;
-        long now = Stopwatch.GetTimestamp();
+        if (last != 0) LastFrameSeconds = Stopwatch.GetElapsedTime(last, now).TotalSeconds;
         if (frames == 1) FirstFrameSeconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
         if (frames++ == warmUpFrames)
         {

@@ -84,5 +84,20 @@ public sealed class BenchOptionsTests
         else Assert.Equal(width == 0 ? null : (width, height), options!.Size);
     }
 
+    [Theory]
+    [InlineData("--frames 10 --scene Title --window --cycle 180", 180, null)]
+    [InlineData("--frames 10 --window", 0, null)]
+    [InlineData("--frames 10 --cycle 180", 0, "--cycle needs --window")]
+    [InlineData("--frames 10 --window --cycle 0", 0, "--cycle needs a whole number of frames above 0")]
+    [InlineData("--frames 10 --window --school 30 --cycle 180", 0, "--cycle goes without --school")]
+    [InlineData("--monkey --cycle 180", 0, "'--cycle' does not go with --monkey")]
+    public void The_scene_cycle_goes_with_the_window_mode_alone(string line, int cycle, string? error)
+    {
+        var options = BenchOptions.TryParse(Split(line), out var message);
+
+        if (error is not null) Assert.Contains(error, message);
+        else Assert.Equal(cycle == 0 ? null : cycle, options!.Cycle);
+    }
+
     private static string[] Split(string line) => line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 }
