@@ -21,13 +21,26 @@ public static partial class ComposeTable
     {
         try
         {
-            return setenv(Variable, "/dev/null", 0) == 0;
+            if (!SetByGame) SetByGame = getenv(Variable) == 0 && setenv(Variable, "/dev/null", 0) == 0;
+            return SetByGame || getenv(Variable) != 0;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             return false;
         }
     }
+
+    /// <summary>Whether the empty table is the game's own doing rather than the player's setting.</summary>
+    public static bool SetByGame { get; private set; }
+
+    /// <summary>A program the game starts (the browser for a link) reads its typed text as the player set it up, not as the game does.</summary>
+    public static void KeepFrom(System.Diagnostics.ProcessStartInfo start)
+    {
+        if (SetByGame) start.Environment.Remove(Variable);
+    }
+
+    [LibraryImport("libc.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint getenv(string name);
 
     // The C library's own environment, which Xlib reads; the runtime's copy is not it.
     [LibraryImport("libc.so.6", StringMarshalling = StringMarshalling.Utf8)]

@@ -30,6 +30,7 @@ public sealed class DesktopDevice(bool japanese, IGameLog log, Func<ProcessStart
             return false;
         }
         var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+        ComposeTable.KeepFrom(start);
         start.ArgumentList.Add(new Uri(address).AbsoluteUri);
         try
         {

@@ -129,7 +129,9 @@ public static class Program
         if (progress.Store is SqliteProgressStore saved) SaveNotices.Listen(game, saved);
         foreach (var notice in notices) game.Notices.Show(notice);
         if (progress.Notice is { } stored) game.Notices.Show(stored);
-        // The first scene's pictures are painted side by side while the window opens.
+        // The first scene's pictures are painted side by side while the window opens, and so are those of the
+        // content it builds for its pools, as every later scene's are (see DesktopHost).
+        game.PaintPooledPicturesAhead = true;
         Sprite.PaintAhead(ScenePictures.Of(game, scene));
         if (picture is { } box) DesktopHost.StartScene(game, scene, box);
         return (progress, game);

@@ -18,6 +18,7 @@ public sealed class SoundPlayer : IDisposable
     private readonly HashSet<AudioSource> heard = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> gone = new();
     private readonly List<AudioClip> unused = new();
+    private readonly HashSet<AudioClip> unmade = new();
 
     /// <summary>
     /// Plays through the sound device that <paramref name="opening"/> opened ahead (opened here when null); without a
@@ -86,7 +87,7 @@ public sealed class SoundPlayer : IDisposable
             voice.PlayCount = source.PlayCount;
             return;
         }
-        if (Load(clip) is not { } sound) return;
+        if (Load(game, clip) is not { } sound) return;
         bool restart = source.PlayCount != voice.PlayCount;
         if (voice.Clip != clip || voice.Generation != sounds[clip].Generation || voice.Alias is null)
         {
@@ -108,12 +109,13 @@ public sealed class SoundPlayer : IDisposable
     /// The clip's sound, loaded from its samples as a WAV file in memory; null when they do not make a sound, or while
     /// they are still being made: a tune then starts, from its beginning, on the first frame after they are.
     /// </summary>
-    private Sound? Load(AudioClip clip)
+    private Sound? Load(Game game, AudioClip clip)
     {
         if (sounds.TryGetValue(clip, out var loaded) && loaded.Generation == clip.Generation) return loaded.Sound;
         if (clip.MadeSamples is not { } samples)
         {
-            clip.MakeAhead();
+            if (clip.MakeFailure is { } failure) Unmade(game, clip, failure);
+            else clip.MakeAhead();
             return null;
         }
         if (samples.Samples.Length == 0 || samples.SampleRate <= 0) return null;
@@ -124,6 +126,14 @@ public sealed class SoundPlayer : IDisposable
         if (sounds.TryGetValue(clip, out var old)) ReplaceSound(clip, old.Sound);
         sounds[clip] = (sound, clip.Generation);
         return sound;
+    }
+
+    /// <summary>A clip whose samples could not be made plays silently; the player is told once, the log says which and why.</summary>
+    private void Unmade(Game game, AudioClip clip, Exception failure)
+    {
+        if (!unmade.Add(clip)) return;
+        game.Log.Error($"the sound '{clip.Name}' could not be made: {failure}");
+        game.Notices.Show(SoundTexts.NotMade(game.Device.IsJapanese));
     }
 
     /// <summary>Aliases share their sound's samples, so they go before it does.</summary>

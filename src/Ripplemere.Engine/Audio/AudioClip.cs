@@ -39,6 +39,9 @@ public sealed class AudioClip
     /// <summary>The samples of a held clip when they are made; null, without waiting, while they are not.</summary>
     public AudioSamples? MadeSamples => held ? synthesised.IfMade : null;
 
+    /// <summary>Why the held clip's samples could not be made ahead, or null (see <see cref="MadeOnce{T}.AheadFailure"/>).</summary>
+    public Exception? MakeFailure => held ? synthesised.AheadFailure : null;
+
     /// <summary>Length in seconds at pitch 1.</summary>
     public float Length => Samples.Length;
 

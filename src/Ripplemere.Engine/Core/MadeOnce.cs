@@ -11,6 +11,7 @@ public sealed class MadeOnce<T>(Func<T> make) where T : class
     private readonly Lock making = new();
     private volatile T? made;
     private int aheadQueued;
+    private volatile Exception? aheadFailure;
 
     /// <summary>The value, made now on this thread when no one has made it, or waited for while another thread makes it.</summary>
     public T Value
@@ -25,6 +26,12 @@ public sealed class MadeOnce<T>(Func<T> make) where T : class
     /// <summary>The value when it is made already; null while it is not, without waiting.</summary>
     public T? IfMade => made;
 
+    /// <summary>
+    /// Why making the value ahead failed, or null. It is not made again ahead: a caller that would otherwise wait for
+    /// it forever (a tune asked for each frame) reports the fault instead; asking for <see cref="Value"/> makes it again.
+    /// </summary>
+    public Exception? AheadFailure => aheadFailure;
+
     /// <summary>Starts making the value on a worker thread unless it is made or on its way.</summary>
     public void MakeAhead()
     {
@@ -32,7 +39,7 @@ public sealed class MadeOnce<T>(Func<T> make) where T : class
         ThreadPool.UnsafeQueueUserWorkItem(static once =>
         {
             try { _ = once.Value; }
-            catch (Exception) { /* The next thread that asks makes it again and meets the fault where the game handles it. */ }
+            catch (Exception e) { once.aheadFailure = e; }
         }, this, preferLocal: false);
     }
 }

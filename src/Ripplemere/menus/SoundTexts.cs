@@ -18,7 +18,12 @@ public static class SoundTexts
     public const string NoDeviceEnglish = "No sound device was found: the game plays silently.";
     public const string NoDeviceJapanese = "サウンドデバイスが見つかりません。音なしでプレイします。";
 
+    public const string NotMadeEnglish = "A sound could not be made: the game plays on without it.";
+    public const string NotMadeJapanese = "音を作れませんでした。その音なしで続けます。";
+
     public static string NoDevice(bool japanese) => japanese ? NoDeviceJapanese : NoDeviceEnglish;
+
+    public static string NotMade(bool japanese) => japanese ? NotMadeJapanese : NotMadeEnglish;
 
     public static string[] Labels(bool japanese) => japanese ? LabelsJapanese : LabelsEnglish;
 
@@ -27,5 +32,5 @@ public static class SoundTexts
     public static string Full(bool japanese) => japanese ? FullJapanese : FullEnglish;
 
     public static IEnumerable<string> All =>
-        [CaptionEnglish, CaptionJapanese, .. LabelsEnglish, .. LabelsJapanese, QuietEnglish, QuietJapanese, FullEnglish, FullJapanese, NoDeviceEnglish, NoDeviceJapanese];
+        [CaptionEnglish, CaptionJapanese, .. LabelsEnglish, .. LabelsJapanese, QuietEnglish, QuietJapanese, FullEnglish, FullJapanese, NoDeviceEnglish, NoDeviceJapanese, NotMadeEnglish, NotMadeJapanese];
 }

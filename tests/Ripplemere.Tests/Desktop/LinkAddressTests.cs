@@ -53,4 +53,33 @@ public sealed class LinkAddressTests
         var device = new DesktopDevice(false, new MemoryLog(), _ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory"));
         Assert.False(device.OpenUrl("https://example.org/"));
     }
+
+    /// <summary>The game reads no typed text and empties Xlib's compose table for itself; the browser it opens keeps the player's.</summary>
+    [Fact]
+    public void TheBrowserDoesNotInheritTheGamesEmptyComposeTable()
+    {
+        Assert.True(ComposeTable.LeaveEmpty());
+        bool ours = ComposeTable.SetByGame;
+        string? players = ours ? null : Environment.GetEnvironmentVariable(ComposeTable.Variable);
+        // As in the game, where the table is emptied before the runtime first copies the environment.
+        if (ours) Environment.SetEnvironmentVariable(ComposeTable.Variable, "/dev/null");
+        try
+        {
+            var started = new List<ProcessStartInfo>();
+            var device = new DesktopDevice(false, new MemoryLog(), start =>
+            {
+                started.Add(start);
+                return true;
+            });
+
+            Assert.True(device.OpenUrl("https://example.org/"));
+
+            var environment = Assert.Single(started).Environment;
+            Assert.Equal(players, environment.TryGetValue(ComposeTable.Variable, out var value) ? value : null);
+        }
+        finally
+        {
+            if (ours) Environment.SetEnvironmentVariable(ComposeTable.Variable, null);
+        }
+    }
 }

@@ -96,4 +96,27 @@ public sealed class TuneAheadTests
         Assert.Same(samples, clip.MadeSamples);
         Assert.Equal(1, makings());
     }
+
+    /// <summary>A tune whose making fails ahead says so, so the host can tell the player instead of waiting for it for ever.</summary>
+    [Fact]
+    public void ATuneThatCannotBeMadeAheadReportsWhyAndIsNotMadeAgainAhead()
+    {
+        var t = new TestGame();
+        int makings = 0;
+        var clip = t.Game.Resources.Clip("broken tune", () =>
+        {
+            Interlocked.Increment(ref makings);
+            throw new InvalidOperationException("no notes");
+        });
+        Assert.True(clip.Prepare());
+        Assert.Null(clip.MakeFailure);
+
+        clip.MakeAhead();
+        Assert.True(SpinWait.SpinUntil(() => clip.MakeFailure is not null, Patience));
+        Assert.Equal("no notes", clip.MakeFailure!.Message);
+        Assert.Null(clip.MadeSamples);
+        clip.MakeAhead();
+        Thread.Sleep(50);
+        Assert.Equal(1, Volatile.Read(ref makings));
+    }
 }
