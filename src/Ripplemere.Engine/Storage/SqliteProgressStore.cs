@@ -90,8 +90,7 @@ public sealed class SqliteProgressStore : IProgressStore, IDisposable
             {
                 Execute(connection, CreateTableSql);
             }
-            var all = ReadAll(connection);
-            return new SqliteProgressStore(connection, all);
+            return new SqliteProgressStore(connection, ReadAll(connection));
         }
         catch
         {
