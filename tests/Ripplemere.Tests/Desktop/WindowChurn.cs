@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using static Ripplemere.Tests.Desktop.TestXlib;
 
 namespace Ripplemere.Tests.Desktop;
 
@@ -7,9 +7,8 @@ namespace Ripplemere.Tests.Desktop;
 /// as window managers read it and placed below every other window, so a walk over the windows meets one that
 /// is gone by the time it is read.
 /// </summary>
-public sealed partial class WindowChurn : IDisposable
+public sealed class WindowChurn : IDisposable
 {
-    private const string Xlib = "libX11.so.6";
     private const int Batch = 64;
     private const int PropModeReplace = 0;
     private const nint XA_CARDINAL = 6;
@@ -56,34 +55,4 @@ public sealed partial class WindowChurn : IDisposable
         }
         XCloseDisplay(display);
     }
-
-    [LibraryImport(Xlib)]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(Xlib)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(Xlib)]
-    private static partial nint XDefaultRootWindow(nint display);
-
-    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XInternAtom(nint display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
-
-    [LibraryImport(Xlib)]
-    private static partial nint XCreateSimpleWindow(nint display, nint parent, int x, int y, uint width, uint height, uint border, ulong borderColour, ulong background);
-
-    [LibraryImport(Xlib)]
-    private static unsafe partial int XChangeProperty(nint display, nint window, nint property, nint type, int format, int mode, byte* data, int elements);
-
-    [LibraryImport(Xlib)]
-    private static partial int XMapWindow(nint display, nint window);
-
-    [LibraryImport(Xlib)]
-    private static partial int XLowerWindow(nint display, nint window);
-
-    [LibraryImport(Xlib)]
-    private static partial int XDestroyWindow(nint display, nint window);
-
-    [LibraryImport(Xlib)]
-    private static partial int XFlush(nint display);
 }

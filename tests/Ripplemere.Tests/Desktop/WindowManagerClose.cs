@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using static Ripplemere.Tests.Desktop.TestXlib;
 
 namespace Ripplemere.Tests.Desktop;
 
@@ -6,9 +6,8 @@ namespace Ripplemere.Tests.Desktop;
 /// What a window manager sends when the player clicks a window's close button: a WM_DELETE_WINDOW
 /// client message (xdotool has no command for it).
 /// </summary>
-public static unsafe partial class WindowManagerClose
+public static unsafe class WindowManagerClose
 {
-    private const string Xlib = "libX11.so.6";
     private const int ClientMessage = 33;
 
     public static void Send(string windowId)
@@ -34,19 +33,4 @@ public static unsafe partial class WindowManagerClose
             XCloseDisplay(display);
         }
     }
-
-    [LibraryImport(Xlib)]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(Xlib)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(Xlib, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XInternAtom(nint display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
-
-    [LibraryImport(Xlib)]
-    private static partial int XSendEvent(nint display, nint window, [MarshalAs(UnmanagedType.Bool)] bool propagate, long mask, byte* e);
-
-    [LibraryImport(Xlib)]
-    private static partial int XFlush(nint display);
 }
