@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using nkast.Aether.Physics2D.Collision;
 
 namespace Ripplemere.Engine.Physics;
@@ -5,7 +7,9 @@ namespace Ripplemere.Engine.Physics;
 /// <summary>
 /// Aether's bounding-box arithmetic, written out operation for operation (so the results are the same to the bit)
 /// where it can be compiled into the tree's loops: calls into the physics library are not inlined into code
-/// compiled ahead of time.
+/// compiled ahead of time. The tree's bookkeeping holds a box as one vector (lower x, lower y, upper x, upper y, as
+/// it lies in memory): it combines boxes at every level it passes, and the branches of four scalar comparisons per
+/// box, which go either way at random, cost more than the sums.
 /// </summary>
 internal static class Bounds
 {
@@ -13,22 +17,34 @@ internal static class Bounds
         !(b.LowerBound.X > a.UpperBound.X || b.LowerBound.Y > a.UpperBound.Y)
         && !(a.LowerBound.X > b.UpperBound.X || a.LowerBound.Y > b.UpperBound.Y);
 
-    internal static bool Contains(ref readonly AABB outer, ref readonly AABB inner) =>
-        outer.LowerBound.X <= inner.LowerBound.X && outer.LowerBound.Y <= inner.LowerBound.Y
-        && inner.UpperBound.X <= outer.UpperBound.X && inner.UpperBound.Y <= outer.UpperBound.Y;
+    internal static ref Vector128<float> AsVector(ref AABB box) => ref Unsafe.As<AABB, Vector128<float>>(ref box);
 
-    internal static void Combine(ref AABB into, ref readonly AABB a, ref readonly AABB b)
+    /// <summary>
+    /// The box around both: each lower side is <c>a &lt; b ? a : b</c> and each upper side <c>a &gt; b ? a : b</c>, lane
+    /// by lane, the same comparisons as Aether's, so the same bits for zeros of either sign too.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Vector128<float> Combine(Vector128<float> a, Vector128<float> b)
     {
-        into.LowerBound.X = a.LowerBound.X < b.LowerBound.X ? a.LowerBound.X : b.LowerBound.X;
-        into.LowerBound.Y = a.LowerBound.Y < b.LowerBound.Y ? a.LowerBound.Y : b.LowerBound.Y;
-        into.UpperBound.X = a.UpperBound.X > b.UpperBound.X ? a.UpperBound.X : b.UpperBound.X;
-        into.UpperBound.Y = a.UpperBound.Y > b.UpperBound.Y ? a.UpperBound.Y : b.UpperBound.Y;
+        var lower = Vector128.ConditionalSelect(Vector128.LessThan(a, b), a, b);
+        var upper = Vector128.ConditionalSelect(Vector128.GreaterThan(a, b), a, b);
+        return Vector128.ConditionalSelect(LowerHalf(), lower, upper);
     }
 
-    internal static float Perimeter(ref readonly AABB box)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static bool Contains(Vector128<float> outer, Vector128<float> inner)
     {
-        float width = box.UpperBound.X - box.LowerBound.X;
-        float height = box.UpperBound.Y - box.LowerBound.Y;
+        var inside = Vector128.ConditionalSelect(LowerHalf(), Vector128.LessThanOrEqual(outer, inner), Vector128.LessThanOrEqual(inner, outer));
+        return inside.ExtractMostSignificantBits() == 0xF;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static float Perimeter(Vector128<float> box)
+    {
+        float width = box.GetElement(2) - box.GetElement(0);
+        float height = box.GetElement(3) - box.GetElement(1);
         return 2f * (width + height);
     }
+
+    private static Vector128<float> LowerHalf() => Vector128.Create(-1, -1, 0, 0).AsSingle();
 }

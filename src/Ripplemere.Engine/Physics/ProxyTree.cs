@@ -75,7 +75,7 @@ public sealed class ProxyTree
     /// </summary>
     public bool MoveProxy(int id, ref AABB box, AetherVector2 displacement)
     {
-        if (Bounds.Contains(ref nodes[id].Box, ref box)) return false;
+        if (Bounds.Contains(Bounds.AsVector(ref nodes[id].Box), Bounds.AsVector(ref box))) return false;
         RemoveLeaf(id);
         var fat = box;
         Fatten(ref fat);
@@ -291,30 +291,39 @@ public sealed class ProxyTree
             nodes[root].Parent = Null;
             return;
         }
-        var box = nodes[leaf].Box;
+        var box = Bounds.AsVector(ref nodes[leaf].Box);
+        var all = nodes;
         int index = root;
-        while (!nodes[index].IsLeaf)
+        // The node on the way down, with its box and perimeter as worked out when it was a child one level up.
+        var nodeBox = Bounds.AsVector(ref all[index].Box);
+        float perimeter = Bounds.Perimeter(nodeBox);
+        while (!all[index].IsLeaf)
         {
-            ref var node = ref nodes[index];
+            ref var node = ref all[index];
             int child1 = node.Child1, child2 = node.Child2;
-            float perimeter = Bounds.Perimeter(ref node.Box);
-            var combined = default(AABB);
-            Bounds.Combine(ref combined, ref node.Box, ref box);
-            float combinedPerimeter = Bounds.Perimeter(ref combined);
+            float combinedPerimeter = Bounds.Perimeter(Bounds.Combine(nodeBox, box));
             // Cost of a new parent for this node and the new leaf, and the least cost pushed down to the children.
             float cost = 2f * combinedPerimeter;
             float inheritance = 2f * (combinedPerimeter - perimeter);
-            float cost1 = DescentCost(child1, ref box, inheritance);
-            float cost2 = DescentCost(child2, ref box, inheritance);
+            ref var node1 = ref all[child1];
+            ref var node2 = ref all[child2];
+            var box1 = Bounds.AsVector(ref node1.Box);
+            var box2 = Bounds.AsVector(ref node2.Box);
+            float perimeter1 = Bounds.Perimeter(box1), perimeter2 = Bounds.Perimeter(box2);
+            float cost1 = DescentCost(box, box1, node1.IsLeaf, perimeter1, inheritance);
+            float cost2 = DescentCost(box, box2, node2.IsLeaf, perimeter2, inheritance);
             if (cost < cost1 && cost1 < cost2) break;
-            index = cost1 < cost2 ? child1 : child2;
+            bool first = cost1 < cost2;
+            index = first ? child1 : child2;
+            nodeBox = first ? box1 : box2;
+            perimeter = first ? perimeter1 : perimeter2;
         }
         int sibling = index;
         int oldParent = nodes[sibling].Parent;
         int newParent = AllocateNode();
         ref var parent = ref nodes[newParent];
         parent.Parent = oldParent;
-        Bounds.Combine(ref parent.Box, ref box, ref nodes[sibling].Box);
+        Bounds.AsVector(ref parent.Box) = Bounds.Combine(box, Bounds.AsVector(ref nodes[sibling].Box));
         parent.Height = nodes[sibling].Height + 1;
         if (oldParent != Null)
         {
@@ -329,20 +338,41 @@ public sealed class ProxyTree
         parent.Child2 = leaf;
         nodes[sibling].Parent = newParent;
         nodes[leaf].Parent = newParent;
-        for (index = nodes[leaf].Parent; index != Null; index = nodes[index].Parent)
-        {
-            index = Balance(index);
-            Refit(index);
-        }
+        BalanceUpFrom(newParent);
     }
 
-    private float DescentCost(int child, ref AABB box, float inheritance)
+    /// <summary>What going down to a child would cost: the perimeter it would grow by, or a leaf's whole new parent's.</summary>
+    private static float DescentCost(Vector128<float> box, Vector128<float> childBox, bool leaf, float childPerimeter, float inheritance)
     {
-        ref var node = ref nodes[child];
-        var combined = default(AABB);
-        Bounds.Combine(ref combined, ref box, ref node.Box);
-        if (node.IsLeaf) return Bounds.Perimeter(ref combined) + inheritance;
-        return Bounds.Perimeter(ref combined) - Bounds.Perimeter(ref node.Box) + inheritance;
+        float grown = Bounds.Perimeter(Bounds.Combine(box, childBox));
+        if (leaf) return grown + inheritance;
+        return grown - childPerimeter + inheritance;
+    }
+
+    /// <summary>
+    /// From <paramref name="index"/> up to the root, rotates a node whose children differ in height by more than one,
+    /// then fits each node's height and bounds to its two children (a lifted node is fitted by the rotation).
+    /// </summary>
+    private void BalanceUpFrom(int index)
+    {
+        var all = nodes;
+        while (index != Null)
+        {
+            ref var node = ref all[index];
+            int child1 = node.Child1, child2 = node.Child2;
+            ref var node1 = ref all[child1];
+            ref var node2 = ref all[child2];
+            int balance = node2.Height - node1.Height;
+            if (node.Height >= 2 && (balance > 1 || balance < -1))
+            {
+                int up = balance > 1 ? RotateUp(index, child2, child1, secondSide: true) : RotateUp(index, child1, child2, secondSide: false);
+                index = all[up].Parent;
+                continue;
+            }
+            node.Height = 1 + Math.Max(node1.Height, node2.Height);
+            Bounds.AsVector(ref node.Box) = Bounds.Combine(Bounds.AsVector(ref node1.Box), Bounds.AsVector(ref node2.Box));
+            index = node.Parent;
+        }
     }
 
     private void RemoveLeaf(int leaf)
@@ -366,33 +396,7 @@ public sealed class ProxyTree
         else nodes[grandParent].Child2 = sibling;
         nodes[sibling].Parent = grandParent;
         FreeNode(parent);
-        for (int index = grandParent; index != Null; index = nodes[index].Parent)
-        {
-            index = Balance(index);
-            Refit(index);
-        }
-    }
-
-    /// <summary>A node's height and bounds from its two children.</summary>
-    private void Refit(int index)
-    {
-        ref var node = ref nodes[index];
-        ref var child1 = ref nodes[node.Child1];
-        ref var child2 = ref nodes[node.Child2];
-        node.Height = 1 + Math.Max(child1.Height, child2.Height);
-        Bounds.Combine(ref node.Box, ref child1.Box, ref child2.Box);
-    }
-
-    /// <summary>Rotates the taller grandchild side up when a node's children differ in height by more than one; the node now in its place.</summary>
-    private int Balance(int a)
-    {
-        ref var nodeA = ref nodes[a];
-        if (nodeA.IsLeaf || nodeA.Height < 2) return a;
-        int b = nodeA.Child1, c = nodeA.Child2;
-        int balance = nodes[c].Height - nodes[b].Height;
-        if (balance > 1) return RotateUp(a, c, b, secondSide: true);
-        if (balance < -1) return RotateUp(a, b, c, secondSide: false);
-        return a;
+        BalanceUpFrom(grandParent);
     }
 
     /// <summary>
@@ -423,8 +427,9 @@ public sealed class ProxyTree
         if (secondSide) nodeA.Child2 = given;
         else nodeA.Child1 = given;
         nodes[given].Parent = a;
-        Bounds.Combine(ref nodeA.Box, ref nodes[other].Box, ref nodes[given].Box);
-        Bounds.Combine(ref nodeUp.Box, ref nodeA.Box, ref nodes[kept].Box);
+        var boxA = Bounds.Combine(Bounds.AsVector(ref nodes[other].Box), Bounds.AsVector(ref nodes[given].Box));
+        Bounds.AsVector(ref nodeA.Box) = boxA;
+        Bounds.AsVector(ref nodeUp.Box) = Bounds.Combine(boxA, Bounds.AsVector(ref nodes[kept].Box));
         nodeA.Height = 1 + Math.Max(nodes[other].Height, nodes[given].Height);
         nodeUp.Height = 1 + Math.Max(nodeA.Height, nodes[kept].Height);
         return up;
