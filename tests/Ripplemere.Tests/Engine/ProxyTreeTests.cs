@@ -95,6 +95,55 @@ public class ProxyTreeTests
         Assert.True(found >= 2 * boxes, $"{found} proxies found for {boxes} boxes");
     }
 
+    /// <summary>
+    /// A box that reaches exactly to a side of its fattened bounds is still inside them and stays put; one a hair past
+    /// that side is taken out and put back. Random moves almost never land on a side, so each side is tried here.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    public void A_box_on_a_side_of_its_fattened_bounds_stays_and_one_past_it_is_put_back(int side, bool past)
+    {
+        var aether = new DynamicTree<int>();
+        var ours = new ProxyTree();
+        var random = new Random(side);
+        for (int i = 0; i < 9; i++)
+        {
+            var other = RandomBox(random);
+            aether.AddProxy(ref other);
+            ours.AddProxy(ref other);
+        }
+        var start = new AABB(new AetherVector2(1f, 2f), new AetherVector2(1.5f, 2.25f));
+        int id = aether.AddProxy(ref start);
+        Assert.Equal(id, ours.AddProxy(ref start));
+        aether.GetFatAABB(id, out var fat);
+
+        // One side of the box moved out onto the same side of the fattened bounds, or just beyond it.
+        var box = start;
+        switch (side)
+        {
+            case 0: box.LowerBound.X = past ? MathF.BitDecrement(fat.LowerBound.X) : fat.LowerBound.X; break;
+            case 1: box.LowerBound.Y = past ? MathF.BitDecrement(fat.LowerBound.Y) : fat.LowerBound.Y; break;
+            case 2: box.UpperBound.X = past ? MathF.BitIncrement(fat.UpperBound.X) : fat.UpperBound.X; break;
+            default: box.UpperBound.Y = past ? MathF.BitIncrement(fat.UpperBound.Y) : fat.UpperBound.Y; break;
+        }
+        var aetherBox = box;
+        bool aetherMoved = aether.MoveProxy(id, ref aetherBox, AetherVector2.Zero);
+
+        Assert.Equal(past, aetherMoved);
+        Assert.Equal(aetherMoved, ours.MoveProxy(id, ref box, AetherVector2.Zero));
+        aether.GetFatAABB(id, out var aetherFat);
+        Assert.Equal(aetherFat, ours.FatBox(id));
+        var probe = new AABB(new AetherVector2(-20f, -20f), new AetherVector2(20f, 20f));
+        Assert.Equal(AetherQuery(aether, probe), OurQuery(ours, probe));
+    }
+
     private static AABB RandomBox(Random random, float size = 2f)
     {
         var low = new AetherVector2((float)random.NextDouble() * 30f - 15f, (float)random.NextDouble() * 30f - 15f);
