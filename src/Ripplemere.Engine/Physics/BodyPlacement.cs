@@ -30,9 +30,11 @@ internal static class BodyPlacement
         // Aether keeps the pose's turn worked out from the sweep's angle, so an unchanged angle needs no sine and cosine.
         if (angle != sweep.A) pose.q.Phase = angle;
         pose.p = at;
-        sweep.C = AetherTransform.Multiply(ref sweep.LocalCenter, ref pose);
+        // The centre from a local, not read back from the sweep: a read of the two halves just written stalls.
+        var center = AetherTransform.Multiply(ref sweep.LocalCenter, ref pose);
+        sweep.C = center;
         sweep.A = angle;
-        sweep.C0 = sweep.C;
+        sweep.C0 = center;
         sweep.A0 = angle;
         var fixtures = body.FixtureList;
         for (int i = 0; i < fixtures.Count; i++)

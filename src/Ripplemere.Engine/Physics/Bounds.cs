@@ -17,6 +17,14 @@ internal static class Bounds
         !(b.LowerBound.X > a.UpperBound.X || b.LowerBound.Y > a.UpperBound.Y)
         && !(a.LowerBound.X > b.UpperBound.X || a.LowerBound.Y > b.UpperBound.Y);
 
+    /// <summary>
+    /// Read side by side rather than as one vector: the inner box is usually one the physics library has just written
+    /// side by side, and a wide read of narrow writes that have not reached the cache stalls.
+    /// </summary>
+    internal static bool Contains(ref readonly AABB outer, ref readonly AABB inner) =>
+        outer.LowerBound.X <= inner.LowerBound.X && outer.LowerBound.Y <= inner.LowerBound.Y
+        && inner.UpperBound.X <= outer.UpperBound.X && inner.UpperBound.Y <= outer.UpperBound.Y;
+
     internal static ref Vector128<float> AsVector(ref AABB box) => ref Unsafe.As<AABB, Vector128<float>>(ref box);
 
     /// <summary>
@@ -29,13 +37,6 @@ internal static class Bounds
         var lower = Vector128.ConditionalSelect(Vector128.LessThan(a, b), a, b);
         var upper = Vector128.ConditionalSelect(Vector128.GreaterThan(a, b), a, b);
         return Vector128.ConditionalSelect(LowerHalf(), lower, upper);
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static bool Contains(Vector128<float> outer, Vector128<float> inner)
-    {
-        var inside = Vector128.ConditionalSelect(LowerHalf(), Vector128.LessThanOrEqual(outer, inner), Vector128.LessThanOrEqual(inner, outer));
-        return inside.ExtractMostSignificantBits() == 0xF;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -56,8 +56,7 @@ public sealed class ProxyTree
     {
         int id = AllocateNode();
         ref var node = ref nodes[id];
-        node.Box = box;
-        Fatten(ref node.Box);
+        Bounds.AsVector(ref node.Box) = Fattened(in box);
         node.Height = 0;
         InsertLeaf(id);
         return id;
@@ -75,16 +74,12 @@ public sealed class ProxyTree
     /// </summary>
     public bool MoveProxy(int id, ref AABB box, AetherVector2 displacement)
     {
-        if (Bounds.Contains(Bounds.AsVector(ref nodes[id].Box), Bounds.AsVector(ref box))) return false;
+        if (Bounds.Contains(ref nodes[id].Box, ref box)) return false;
         RemoveLeaf(id);
-        var fat = box;
-        Fatten(ref fat);
+        // Ahead on the side it moves to; the other side adds zero, which leaves it as it is (a fattened side is never minus zero).
         float aheadX = 2f * displacement.X, aheadY = 2f * displacement.Y;
-        if (aheadX < 0f) fat.LowerBound.X += aheadX;
-        else fat.UpperBound.X += aheadX;
-        if (aheadY < 0f) fat.LowerBound.Y += aheadY;
-        else fat.UpperBound.Y += aheadY;
-        nodes[id].Box = fat;
+        var ahead = Vector128.Create(aheadX < 0f ? aheadX : 0f, aheadY < 0f ? aheadY : 0f, aheadX < 0f ? 0f : aheadX, aheadY < 0f ? 0f : aheadY);
+        Bounds.AsVector(ref nodes[id].Box) = Fattened(in box) + ahead;
         InsertLeaf(id);
         return true;
     }
@@ -235,13 +230,13 @@ public sealed class ProxyTree
         }
     }
 
-    private static void Fatten(ref AABB box)
-    {
-        box.LowerBound.X -= Margin;
-        box.LowerBound.Y -= Margin;
-        box.UpperBound.X += Margin;
-        box.UpperBound.Y += Margin;
-    }
+    /// <summary>
+    /// The box grown by the margin on each side. It is read side by side: it is usually one the physics library has
+    /// just written side by side, and one wide read of narrow writes not yet in the cache stalls.
+    /// </summary>
+    private static Vector128<float> Fattened(ref readonly AABB box) =>
+        Vector128.Create(box.LowerBound.X, box.LowerBound.Y, box.UpperBound.X, box.UpperBound.Y)
+        + Vector128.Create(-Margin, -Margin, Margin, Margin);
 
     private void LinkFree(int from)
     {
