@@ -42,6 +42,8 @@ internal sealed class TriggerTracker
     private int[] grouped = new int[256];
     private readonly int[] hitStart = new int[ProxyTree.MostBoxes + 1];
     private readonly int[] hitNext = new int[ProxyTree.MostBoxes + 1];
+    // Pairs seen again or new this step: when they are all the pairs there are, none exits.
+    private int stamped;
 
     internal TriggerTracker(PhysicsWorld2D physics, ContactQueue queue)
     {
@@ -52,6 +54,7 @@ internal sealed class TriggerTracker
     internal void Update(List<Collider2D> colliders)
     {
         stamp++;
+        stamped = 0;
         probeCount = 0;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -78,6 +81,7 @@ internal sealed class TriggerTracker
         triggerObject = null;
         Array.Clear(probes, 0, probeCount);
         Array.Clear(probeOwners, 0, probeCount);
+        if (stamped == pairs.Count) return;
         foreach (var (key, pair) in pairs)
         {
             if (pair.Stamp == stamp) continue;
@@ -152,12 +156,14 @@ internal sealed class TriggerTracker
         pair.A = trigger;
         pair.B = candidate;
         pair.Stamp = stamp;
+        stamped++;
     }
 
     /// <summary>
-    /// The exact test: for circles the narrow-phase routines the solver itself uses (Aether's general
-    /// TestOverlap builds new vertex lists on every call), for two polygons the separating-axis test
-    /// (the solver's polygon routine can find no contact points for a deep overlap). Touching counts.
+    /// The exact test: for circles the narrow-phase tests the solver itself uses (Aether's general TestOverlap
+    /// builds new vertex lists on every call; two circles skip even the contact the solver's routine fills in),
+    /// for two polygons the separating-axis test (the solver's polygon routine can find no contact points for a
+    /// deep overlap). Touching counts.
     /// </summary>
     private static bool Touch(Shape a, ref AetherTransform poseA, Shape b, ref AetherTransform poseB)
     {
@@ -166,8 +172,7 @@ internal sealed class TriggerTracker
         switch (a.ShapeType, b.ShapeType)
         {
             case (ShapeType.Circle, ShapeType.Circle):
-                Collision.CollideCircles(ref manifold, (CircleShape)a, ref poseA, (CircleShape)b, ref poseB);
-                break;
+                return CirclesTouch((CircleShape)a, ref poseA, (CircleShape)b, ref poseB);
             case (ShapeType.Polygon, ShapeType.Circle):
                 Collision.CollidePolygonAndCircle(ref manifold, (PolygonShape)a, ref poseA, (CircleShape)b, ref poseB);
                 break;
@@ -180,6 +185,21 @@ internal sealed class TriggerTracker
                 return false;
         }
         return manifold.PointCount > 0;
+    }
+
+    /// <summary>
+    /// Aether's circle-against-circle contact test, operation for operation: the centres apart by no more than the
+    /// radii together.
+    /// </summary>
+    private static bool CirclesTouch(CircleShape a, ref AetherTransform poseA, CircleShape b, ref AetherTransform poseB)
+    {
+        var centre = a.Position;
+        var centreA = AetherTransform.Multiply(ref centre, ref poseA);
+        centre = b.Position;
+        var centreB = AetherTransform.Multiply(ref centre, ref poseB);
+        float apartX = centreB.X - centreA.X, apartY = centreB.Y - centreA.Y;
+        float radii = a.Radius + b.Radius;
+        return !(apartX * apartX + apartY * apartY > radii * radii);
     }
 
     /// <summary>True when one of <paramref name="a"/>'s faces has all of <paramref name="b"/> outside it.</summary>
