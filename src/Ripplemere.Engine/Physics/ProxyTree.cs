@@ -41,7 +41,7 @@ public sealed class ProxyTree
     private int[] stack = new int[64];
     private int[] manyNodes = new int[64];
     private ulong[] manyBoxes = new ulong[64];
-    // The sides of QueryAll's boxes, in four rows of MostBoxes: low x, low y, high x, high y.
+    // The sides of the many-box walk's boxes, in four rows of MostBoxes: low x, low y, high x, high y.
     private readonly float[] sides = new float[4 * MostBoxes];
 
     public ProxyTree()
@@ -125,7 +125,7 @@ public sealed class ProxyTree
         }
     }
 
-    /// <summary>The most boxes <see cref="QueryAll"/> takes at once.</summary>
+    /// <summary>The most boxes <see cref="QueryAll(ReadOnlySpan{AABB}, ref Hit[], int)"/> takes at once.</summary>
     public const int MostBoxes = 64;
 
     /// <summary>
@@ -136,6 +136,16 @@ public sealed class ProxyTree
     /// exactly where that box's own query turns back.
     /// </summary>
     public int QueryAll(ReadOnlySpan<AABB> boxes, ref Hit[] hits, int count)
+    {
+        var everything = default(Everything);
+        return QueryAll(boxes, ref hits, count, ref everything);
+    }
+
+    /// <summary>
+    /// <see cref="QueryAll(ReadOnlySpan{AABB}, ref Hit[], int)"/>, with <paramref name="filter"/> choosing at each leaf
+    /// which of the boxes overlapping it the leaf is found for: it is asked once per leaf, not once per hit.
+    /// </summary>
+    public int QueryAll<TFilter>(ReadOnlySpan<AABB> boxes, ref Hit[] hits, int count, ref TFilter filter) where TFilter : struct, IHitFilter
     {
         if (root == Null || boxes.IsEmpty) return count;
         if (boxes.Length > MostBoxes) throw new ArgumentException($"at most {MostBoxes} boxes at once", nameof(boxes));
@@ -153,7 +163,7 @@ public sealed class ProxyTree
             if (node.IsLeaf)
             {
                 int id = manyNodes[depth];
-                for (; overlapping != 0; overlapping &= overlapping - 1)
+                for (overlapping = filter.Keep(id, overlapping); overlapping != 0; overlapping &= overlapping - 1)
                 {
                     if (count == hits.Length) Array.Resize(ref hits, count * 2);
                     hits[count++] = new Hit(BitOperations.TrailingZeroCount(overlapping), id);
@@ -222,8 +232,20 @@ public sealed class ProxyTree
         return overlapping & among;
     }
 
-    /// <summary>A proxy found for one of the boxes of <see cref="QueryAll"/>.</summary>
+    /// <summary>A proxy found for one of the boxes of <see cref="QueryAll(ReadOnlySpan{AABB}, ref Hit[], int)"/>.</summary>
     public readonly record struct Hit(int Box, int Proxy);
+
+    /// <summary>Chooses which of the boxes overlapping a leaf the leaf is found for.</summary>
+    public interface IHitFilter
+    {
+        /// <summary>The boxes of <paramref name="boxes"/> (one bit per box) that <paramref name="proxy"/> is found for.</summary>
+        ulong Keep(int proxy, ulong boxes);
+    }
+
+    private struct Everything : IHitFilter
+    {
+        public readonly ulong Keep(int proxy, ulong boxes) => boxes;
+    }
 
     internal void ShiftOrigin(AetherVector2 newOrigin)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -68,8 +69,9 @@ internal sealed class TriggerTracker
         for (int first = 0; first < probeCount; first += ProxyTree.MostBoxes)
         {
             int count = Math.Min(ProxyTree.MostBoxes, probeCount - first);
-            int found = physics.BroadPhase.QueryAll(probeBounds.AsSpan(first, count), ref hits, 0);
-            GroupByBox(first, count, found);
+            var notTheirOwn = new NotTheirOwn(physics.BroadPhase, probeOwners, first);
+            int found = physics.BroadPhase.QueryAll(probeBounds.AsSpan(first, count), ref hits, 0, ref notTheirOwn);
+            GroupByBox(count, found);
             for (int box = 0; box < count; box++)
             {
                 Probe(probes[first + box]!, first + box);
@@ -107,28 +109,34 @@ internal sealed class TriggerTracker
         probeCount++;
     }
 
-    /// <summary>
-    /// Sorts the proxies found by box, keeping the order they were found in within each box (a counting sort). A
-    /// trigger's own body's proxies are passed over, and those of a trigger with a lower id, which reports the pair itself.
-    /// </summary>
-    private void GroupByBox(int first, int boxes, int found)
+    /// <summary>Sorts the proxies found by box, keeping the order they were found in within each box (a counting sort).</summary>
+    private void GroupByBox(int boxes, int found)
     {
         Array.Clear(hitStart, 0, boxes + 1);
-        int kept = 0;
-        for (int h = 0; h < found; h++)
-        {
-            var hit = hits[h];
-            ref readonly var owner = ref physics.BroadPhase.Owner(hit.Proxy);
-            ref readonly var asking = ref probeOwners[first + hit.Box];
-            if (owner.Body == asking.Body || (owner.Sensor && owner.ColliderId < asking.ColliderId)) continue;
-            hits[kept++] = hit;
-            hitStart[hit.Box + 1]++;
-        }
-        found = kept;
+        for (int h = 0; h < found; h++) hitStart[hits[h].Box + 1]++;
         for (int box = 0; box < boxes; box++) hitStart[box + 1] += hitStart[box];
         if (grouped.Length < found) grouped = new int[hits.Length];
         Array.Copy(hitStart, hitNext, boxes + 1);
         for (int h = 0; h < found; h++) grouped[hitNext[hits[h].Box]++] = hits[h].Proxy;
+    }
+
+    /// <summary>
+    /// Passes over a trigger's own body's proxies, and those of a trigger with a lower id, which reports the pair itself:
+    /// at each proxy the walk finds, for all the triggers whose bounds reach it at once.
+    /// </summary>
+    private readonly struct NotTheirOwn(SolidPairBroadPhase broadPhase, ProxyOwner[] asking, int first) : ProxyTree.IHitFilter
+    {
+        public ulong Keep(int proxy, ulong boxes)
+        {
+            ref readonly var owner = ref broadPhase.Owner(proxy);
+            for (ulong left = boxes; left != 0; left &= left - 1)
+            {
+                int box = BitOperations.TrailingZeroCount(left);
+                ref readonly var trigger = ref asking[first + box];
+                if (owner.Body == trigger.Body || (owner.Sensor && owner.ColliderId < trigger.ColliderId)) boxes &= ~(1UL << box);
+            }
+            return boxes;
+        }
     }
 
     /// <summary>What every find of one trigger fixture is checked against, worked out once for all of them.</summary>
