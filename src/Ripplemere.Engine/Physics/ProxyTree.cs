@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
@@ -40,10 +41,8 @@ public sealed class ProxyTree
     private int[] stack = new int[64];
     private int[] manyNodes = new int[64];
     private ulong[] manyBoxes = new ulong[64];
-    private readonly float[] lowX = new float[MostBoxes];
-    private readonly float[] lowY = new float[MostBoxes];
-    private readonly float[] highX = new float[MostBoxes];
-    private readonly float[] highY = new float[MostBoxes];
+    // The sides of the many-box walk's boxes, in four rows of MostBoxes: low x, low y, high x, high y.
+    private readonly float[] sides = new float[4 * MostBoxes];
 
     public ProxyTree()
     {
@@ -121,7 +120,7 @@ public sealed class ProxyTree
         }
     }
 
-    /// <summary>The most boxes <see cref="QueryAll"/> takes at once.</summary>
+    /// <summary>The most boxes <see cref="QueryAll(ReadOnlySpan{AABB}, ref Hit[], int)"/> takes at once.</summary>
     public const int MostBoxes = 64;
 
     /// <summary>
@@ -132,6 +131,16 @@ public sealed class ProxyTree
     /// exactly where that box's own query turns back.
     /// </summary>
     public int QueryAll(ReadOnlySpan<AABB> boxes, ref Hit[] hits, int count)
+    {
+        var everything = default(Everything);
+        return QueryAll(boxes, ref hits, count, ref everything);
+    }
+
+    /// <summary>
+    /// <see cref="QueryAll(ReadOnlySpan{AABB}, ref Hit[], int)"/>, with <paramref name="filter"/> choosing at each leaf
+    /// which of the boxes overlapping it the leaf is found for: it is asked once per leaf, not once per hit.
+    /// </summary>
+    public int QueryAll<TFilter>(ReadOnlySpan<AABB> boxes, ref Hit[] hits, int count, ref TFilter filter) where TFilter : struct, IHitFilter
     {
         if (root == Null || boxes.IsEmpty) return count;
         if (boxes.Length > MostBoxes) throw new ArgumentException($"at most {MostBoxes} boxes at once", nameof(boxes));
@@ -149,7 +158,7 @@ public sealed class ProxyTree
             if (node.IsLeaf)
             {
                 int id = manyNodes[depth];
-                for (; overlapping != 0; overlapping &= overlapping - 1)
+                for (overlapping = filter.Keep(id, overlapping); overlapping != 0; overlapping &= overlapping - 1)
                 {
                     if (count == hits.Length) Array.Resize(ref hits, count * 2);
                     hits[count++] = new Hit(BitOperations.TrailingZeroCount(overlapping), id);
@@ -170,53 +179,68 @@ public sealed class ProxyTree
         return count;
     }
 
-    /// <summary>The boxes' sides in four rows, four boxes to a vector; rows past the last box never overlap anything.</summary>
+    /// <summary>The boxes' sides in four rows, sixteen boxes to a vector; rows past the last box never overlap anything.</summary>
     private void Spread(ReadOnlySpan<AABB> boxes)
     {
         for (int i = 0; i < MostBoxes; i++)
         {
             if (i < boxes.Length)
             {
-                lowX[i] = boxes[i].LowerBound.X;
-                lowY[i] = boxes[i].LowerBound.Y;
-                highX[i] = boxes[i].UpperBound.X;
-                highY[i] = boxes[i].UpperBound.Y;
+                sides[i] = boxes[i].LowerBound.X;
+                sides[MostBoxes + i] = boxes[i].LowerBound.Y;
+                sides[2 * MostBoxes + i] = boxes[i].UpperBound.X;
+                sides[3 * MostBoxes + i] = boxes[i].UpperBound.Y;
             }
             else
             {
-                lowX[i] = lowY[i] = float.PositiveInfinity;
-                highX[i] = highY[i] = float.NegativeInfinity;
+                sides[i] = sides[MostBoxes + i] = float.PositiveInfinity;
+                sides[2 * MostBoxes + i] = sides[3 * MostBoxes + i] = float.NegativeInfinity;
             }
         }
     }
 
     /// <summary>
     /// Which of the boxes in <paramref name="among"/> overlap <paramref name="box"/>: the same comparisons as
-    /// <see cref="Bounds.Overlap"/>, four boxes at a time, only for the fours with a box still among.
+    /// <see cref="Bounds.Overlap"/>, sixteen boxes at a time (where the processor has no such wide vectors, the
+    /// runtime splits them), only for the sixteens with a box still among.
     /// </summary>
     private ulong Overlapping(ref AABB box, ulong among)
     {
-        var nodeLowX = Vector128.Create(box.LowerBound.X);
-        var nodeLowY = Vector128.Create(box.LowerBound.Y);
-        var nodeHighX = Vector128.Create(box.UpperBound.X);
-        var nodeHighY = Vector128.Create(box.UpperBound.Y);
+        var nodeLowX = Vector512.Create(box.LowerBound.X);
+        var nodeLowY = Vector512.Create(box.LowerBound.Y);
+        var nodeHighX = Vector512.Create(box.UpperBound.X);
+        var nodeHighY = Vector512.Create(box.UpperBound.Y);
+        // Read without bounds checks: a sixteen starts below MostBoxes, and each row is MostBoxes long.
+        ref float side = ref MemoryMarshal.GetArrayDataReference(sides);
         ulong overlapping = 0;
         for (ulong left = among; left != 0;)
         {
-            int four = BitOperations.TrailingZeroCount(left) & ~3;
-            var apart = Vector128.GreaterThan(Vector128.LoadUnsafe(ref lowX[four]), nodeHighX)
-                | Vector128.GreaterThan(Vector128.LoadUnsafe(ref lowY[four]), nodeHighY)
-                | Vector128.GreaterThan(nodeLowX, Vector128.LoadUnsafe(ref highX[four]))
-                | Vector128.GreaterThan(nodeLowY, Vector128.LoadUnsafe(ref highY[four]));
-            ulong touching = ~apart.ExtractMostSignificantBits() & 0xFu;
-            overlapping |= touching << four;
-            left &= ~(0xFUL << four);
+            int sixteen = BitOperations.TrailingZeroCount(left) & ~15;
+            var apart = Vector512.GreaterThan(Vector512.LoadUnsafe(ref side, (nuint)sixteen), nodeHighX)
+                | Vector512.GreaterThan(Vector512.LoadUnsafe(ref side, (nuint)(MostBoxes + sixteen)), nodeHighY)
+                | Vector512.GreaterThan(nodeLowX, Vector512.LoadUnsafe(ref side, (nuint)(2 * MostBoxes + sixteen)))
+                | Vector512.GreaterThan(nodeLowY, Vector512.LoadUnsafe(ref side, (nuint)(3 * MostBoxes + sixteen)));
+            ulong touching = ~apart.ExtractMostSignificantBits() & 0xFFFFu;
+            overlapping |= touching << sixteen;
+            left &= ~(0xFFFFUL << sixteen);
         }
         return overlapping & among;
     }
 
-    /// <summary>A proxy found for one of the boxes of <see cref="QueryAll"/>.</summary>
+    /// <summary>A proxy found for one of the boxes of <see cref="QueryAll(ReadOnlySpan{AABB}, ref Hit[], int)"/>.</summary>
     public readonly record struct Hit(int Box, int Proxy);
+
+    /// <summary>Chooses which of the boxes overlapping a leaf the leaf is found for.</summary>
+    public interface IHitFilter
+    {
+        /// <summary>The boxes of <paramref name="boxes"/> (one bit per box) that <paramref name="proxy"/> is found for.</summary>
+        ulong Keep(int proxy, ulong boxes);
+    }
+
+    private struct Everything : IHitFilter
+    {
+        public readonly ulong Keep(int proxy, ulong boxes) => boxes;
+    }
 
     internal void ShiftOrigin(AetherVector2 newOrigin)
     {

@@ -115,8 +115,9 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         tree.Query(ref aabb, ref caller);
     }
 
-    /// <inheritdoc cref="ProxyTree.QueryAll"/>
-    internal int QueryAll(ReadOnlySpan<AABB> boxes, ref ProxyTree.Hit[] hits, int count) => tree.QueryAll(boxes, ref hits, count);
+    /// <inheritdoc cref="ProxyTree.QueryAll{TFilter}"/>
+    internal int QueryAll<TFilter>(ReadOnlySpan<AABB> boxes, ref ProxyTree.Hit[] hits, int count, ref TFilter filter)
+        where TFilter : struct, ProxyTree.IHitFilter => tree.QueryAll(boxes, ref hits, count, ref filter);
 
     internal Fixture FixtureOf(int proxyId) => tree.Proxy(proxyId).Fixture;
 

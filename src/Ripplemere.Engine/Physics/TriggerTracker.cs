@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -42,6 +43,8 @@ internal sealed class TriggerTracker
     private int[] grouped = new int[256];
     private readonly int[] hitStart = new int[ProxyTree.MostBoxes + 1];
     private readonly int[] hitNext = new int[ProxyTree.MostBoxes + 1];
+    // Pairs seen again or new this step: when they are all the pairs there are, none exits.
+    private int stamped;
 
     internal TriggerTracker(PhysicsWorld2D physics, ContactQueue queue)
     {
@@ -52,6 +55,7 @@ internal sealed class TriggerTracker
     internal void Update(List<Collider2D> colliders)
     {
         stamp++;
+        stamped = 0;
         probeCount = 0;
         for (int i = 0; i < colliders.Count; i++)
         {
@@ -65,8 +69,9 @@ internal sealed class TriggerTracker
         for (int first = 0; first < probeCount; first += ProxyTree.MostBoxes)
         {
             int count = Math.Min(ProxyTree.MostBoxes, probeCount - first);
-            int found = physics.BroadPhase.QueryAll(probeBounds.AsSpan(first, count), ref hits, 0);
-            GroupByBox(first, count, found);
+            var notTheirOwn = new NotTheirOwn(physics.BroadPhase, probeOwners, first);
+            int found = physics.BroadPhase.QueryAll(probeBounds.AsSpan(first, count), ref hits, 0, ref notTheirOwn);
+            GroupByBox(count, found);
             for (int box = 0; box < count; box++)
             {
                 Probe(probes[first + box]!, first + box);
@@ -78,6 +83,7 @@ internal sealed class TriggerTracker
         triggerObject = null;
         Array.Clear(probes, 0, probeCount);
         Array.Clear(probeOwners, 0, probeCount);
+        if (stamped == pairs.Count) return;
         foreach (var (key, pair) in pairs)
         {
             if (pair.Stamp == stamp) continue;
@@ -103,28 +109,34 @@ internal sealed class TriggerTracker
         probeCount++;
     }
 
-    /// <summary>
-    /// Sorts the proxies found by box, keeping the order they were found in within each box (a counting sort). A
-    /// trigger's own body's proxies are passed over, and those of a trigger with a lower id, which reports the pair itself.
-    /// </summary>
-    private void GroupByBox(int first, int boxes, int found)
+    /// <summary>Sorts the proxies found by box, keeping the order they were found in within each box (a counting sort).</summary>
+    private void GroupByBox(int boxes, int found)
     {
         Array.Clear(hitStart, 0, boxes + 1);
-        int kept = 0;
-        for (int h = 0; h < found; h++)
-        {
-            var hit = hits[h];
-            ref readonly var owner = ref physics.BroadPhase.Owner(hit.Proxy);
-            ref readonly var asking = ref probeOwners[first + hit.Box];
-            if (owner.Body == asking.Body || (owner.Sensor && owner.ColliderId < asking.ColliderId)) continue;
-            hits[kept++] = hit;
-            hitStart[hit.Box + 1]++;
-        }
-        found = kept;
+        for (int h = 0; h < found; h++) hitStart[hits[h].Box + 1]++;
         for (int box = 0; box < boxes; box++) hitStart[box + 1] += hitStart[box];
         if (grouped.Length < found) grouped = new int[hits.Length];
         Array.Copy(hitStart, hitNext, boxes + 1);
         for (int h = 0; h < found; h++) grouped[hitNext[hits[h].Box]++] = hits[h].Proxy;
+    }
+
+    /// <summary>
+    /// Passes over a trigger's own body's proxies, and those of a trigger with a lower id, which reports the pair itself:
+    /// at each proxy the walk finds, for all the triggers whose bounds reach it at once.
+    /// </summary>
+    private readonly struct NotTheirOwn(SolidPairBroadPhase broadPhase, ProxyOwner[] asking, int first) : ProxyTree.IHitFilter
+    {
+        public ulong Keep(int proxy, ulong boxes)
+        {
+            ref readonly var owner = ref broadPhase.Owner(proxy);
+            for (ulong left = boxes; left != 0; left &= left - 1)
+            {
+                int box = BitOperations.TrailingZeroCount(left);
+                ref readonly var trigger = ref asking[first + box];
+                if (owner.Body == trigger.Body || (owner.Sensor && owner.ColliderId < trigger.ColliderId)) boxes &= ~(1UL << box);
+            }
+            return boxes;
+        }
     }
 
     /// <summary>What every find of one trigger fixture is checked against, worked out once for all of them.</summary>
@@ -152,12 +164,14 @@ internal sealed class TriggerTracker
         pair.A = trigger;
         pair.B = candidate;
         pair.Stamp = stamp;
+        stamped++;
     }
 
     /// <summary>
-    /// The exact test: for circles the narrow-phase routines the solver itself uses (Aether's general
-    /// TestOverlap builds new vertex lists on every call), for two polygons the separating-axis test
-    /// (the solver's polygon routine can find no contact points for a deep overlap). Touching counts.
+    /// The exact test: for circles the narrow-phase tests the solver itself uses (Aether's general TestOverlap
+    /// builds new vertex lists on every call; two circles skip even the contact the solver's routine fills in),
+    /// for two polygons the separating-axis test (the solver's polygon routine can find no contact points for a
+    /// deep overlap). Touching counts.
     /// </summary>
     private static bool Touch(Shape a, ref AetherTransform poseA, Shape b, ref AetherTransform poseB)
     {
@@ -166,8 +180,7 @@ internal sealed class TriggerTracker
         switch (a.ShapeType, b.ShapeType)
         {
             case (ShapeType.Circle, ShapeType.Circle):
-                Collision.CollideCircles(ref manifold, (CircleShape)a, ref poseA, (CircleShape)b, ref poseB);
-                break;
+                return CirclesTouch((CircleShape)a, ref poseA, (CircleShape)b, ref poseB);
             case (ShapeType.Polygon, ShapeType.Circle):
                 Collision.CollidePolygonAndCircle(ref manifold, (PolygonShape)a, ref poseA, (CircleShape)b, ref poseB);
                 break;
@@ -180,6 +193,21 @@ internal sealed class TriggerTracker
                 return false;
         }
         return manifold.PointCount > 0;
+    }
+
+    /// <summary>
+    /// Aether's circle-against-circle contact test, operation for operation: the centres apart by no more than the
+    /// radii together.
+    /// </summary>
+    private static bool CirclesTouch(CircleShape a, ref AetherTransform poseA, CircleShape b, ref AetherTransform poseB)
+    {
+        var centre = a.Position;
+        var centreA = AetherTransform.Multiply(ref centre, ref poseA);
+        centre = b.Position;
+        var centreB = AetherTransform.Multiply(ref centre, ref poseB);
+        float apartX = centreB.X - centreA.X, apartY = centreB.Y - centreA.Y;
+        float radii = a.Radius + b.Radius;
+        return !(apartX * apartX + apartY * apartY > radii * radii);
     }
 
     /// <summary>True when one of <paramref name="a"/>'s faces has all of <paramref name="b"/> outside it.</summary>

@@ -258,6 +258,49 @@ public class PhysicsTriggerTests
     }
 
     [Theory]
+    [InlineData(0.9f, true)]
+    [InlineData(1f, true)] // edge to edge: touching counts
+    [InlineData(1.01f, false)] // the bounds still overlap, the circles do not
+    public void Two_circles_touch_while_their_centres_are_no_further_apart_than_their_radii(float distance, bool touches)
+    {
+        var t = new TestGame();
+        var sensor = Thing("sensor", Vector2.Zero, Circle(0.5f, trigger: true));
+        var ball = Thing("ball", new Vector2(distance, 0f), Circle(0.5f), RigidbodyType2D.Kinematic);
+        t.Game.AddRoot(sensor);
+        t.Game.AddRoot(ball);
+
+        t.Run(3);
+
+        Assert.Equal(touches, ball.Probe().Count("TriggerEnter") == 1);
+        Assert.Equal(touches, sensor.Probe().Count("TriggerEnter") == 1);
+    }
+
+    [Fact]
+    public void A_visitor_that_leaves_in_the_step_another_arrives_exits_in_that_step()
+    {
+        var t = new TestGame();
+        var zone = Thing("zone", Vector2.Zero, Box(1f, 1f, trigger: true));
+        var leaver = Thing("leaver", Vector2.Zero, Circle(0.1f), RigidbodyType2D.Kinematic);
+        var comer = Thing("comer", new Vector2(5f, 0f), Circle(0.1f), RigidbodyType2D.Kinematic);
+        t.Game.AddRoot(zone);
+        t.Game.AddRoot(leaver);
+        t.Game.AddRoot(comer);
+        t.Run(3);
+
+        // As many pairs after the swap as before it: one gone, one new.
+        leaver.Transform.Position = new Vector3(-5f, 0f, 0f);
+        comer.Transform.Position = Vector3.Zero;
+        t.Run(3);
+
+        Assert.Equal(EnterStayExit, leaver.Probe().Phases());
+        Assert.Equal(1, leaver.Probe().Count("TriggerExit"));
+        Assert.Equal(["TriggerEnter", "TriggerStay"], comer.Probe().Phases());
+        // The leaver exits in the very step the comer enters, not a step later.
+        var calls = zone.Probe().Calls;
+        Assert.Equal(["TriggerEnter:comer", "TriggerExit:leaver"], calls.Skip(calls.IndexOf("TriggerEnter:comer")).Take(2));
+    }
+
+    [Theory]
     [InlineData(1f, 1.4f, false)]
     [InlineData(2f, 1.4f, true)]
     [InlineData(2f, 2.1f, false)]

@@ -144,6 +144,43 @@ public class ProxyTreeTests
         Assert.Equal(AetherQuery(aether, probe), OurQuery(ours, probe));
     }
 
+    /// <summary>A filter asked at each leaf drops exactly the hits it refuses and keeps the rest in the walk's order.</summary>
+    [Fact]
+    public void A_filtered_walk_finds_what_the_plain_walk_finds_less_what_the_filter_refuses()
+    {
+        var random = new Random(3);
+        var tree = new ProxyTree();
+        for (int i = 0; i < 120; i++)
+        {
+            var box = RandomBox(random);
+            tree.AddProxy(ref box);
+        }
+        var probes = new AABB[ProxyTree.MostBoxes];
+        for (int i = 0; i < probes.Length; i++) probes[i] = RandomBox(random, size: 8f);
+        var plain = new ProxyTree.Hit[4];
+        int plainCount = tree.QueryAll(probes, ref plain, 0);
+        var filtered = new ProxyTree.Hit[4];
+        var everyThird = new EveryThirdRefused();
+
+        int filteredCount = tree.QueryAll(probes, ref filtered, 0, ref everyThird);
+
+        var expected = plain.Take(plainCount).Where(h => !EveryThirdRefused.Refuses(h.Proxy, h.Box)).ToList();
+        Assert.Equal(expected, filtered.Take(filteredCount));
+        Assert.InRange(expected.Count, plainCount / 2, plainCount - 1);
+    }
+
+    private struct EveryThirdRefused : ProxyTree.IHitFilter
+    {
+        public static bool Refuses(int proxy, int box) => (proxy + box) % 3 == 0;
+
+        public readonly ulong Keep(int proxy, ulong boxes)
+        {
+            for (int box = 0; box < 64; box++)
+                if (Refuses(proxy, box)) boxes &= ~(1UL << box);
+            return boxes;
+        }
+    }
+
     private static AABB RandomBox(Random random, float size = 2f)
     {
         var low = new AetherVector2((float)random.NextDouble() * 30f - 15f, (float)random.NextDouble() * 30f - 15f);
