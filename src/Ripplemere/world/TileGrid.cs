@@ -11,7 +11,9 @@ namespace Ripplemere.World;
 /// just before it makes the tiles.
 /// Most tiles, most frames, are well inside the grid, hold nothing counted and have searched already: their
 /// checks would do nothing, and the loop sees that from the tile's local place and the layer's offset
-/// alone, without working out the tile's world place through its parents.
+/// alone, without working out the tile's world place through its parents. A tile found quiet also keeps how
+/// far the layer may drift before it could need its checks; in a frame after one with no placing and no flag
+/// written, only the tiles whose box the layer has left are looked at.
 /// </summary>
 public sealed class TileGrid : Component
 {
@@ -46,6 +48,27 @@ public sealed class TileGrid : Component
         internal int FlagWrites;
     }
 
+    /// <summary>The offsets of the layer for which a tile's checks surely do nothing (empty: checked every frame).</summary>
+    private struct QuietBox
+    {
+        internal static readonly QuietBox None = new() { Left = float.PositiveInfinity, Right = float.NegativeInfinity, Bottom = float.PositiveInfinity, Top = float.NegativeInfinity };
+
+        internal float Left, Right, Bottom, Top;
+    }
+
+    // Apart from the tiles, so that the loop of a quiet frame reads one small array.
+    private QuietBox[] quiet = new QuietBox[16];
+
+    // The boxes hold while the counts below are those of the last loop, and the layer's magnitudes stay within the bound.
+    private bool quietKept;
+    private int quietPlacings, quietFlagWrites;
+    private float quietMagnitude;
+
+    /// <summary>The boxes' margin: many times the rounding the quiet test allows for, and a floor for the rounding of the offsets.</summary>
+    private const float QuietRounding = 1f / (1 << 16);
+
+    private const float QuietFloor = 1f / (1 << 10);
+
     /// <summary>Writes of any tile's content flags so far; the loop reads a tile's flags again only after one.</summary>
     internal int FlagWrites;
 
@@ -56,7 +79,13 @@ public sealed class TileGrid : Component
         if (tile.Transform is Engine.Ui.RectTransform) throw new ArgumentException("a tile is a world object, not a widget", nameof(tile));
         var scroll = tile.GetComponent<ScrollObject>();
         var content = tile.GetComponent<ObjGenerator>();
-        if (count == tiles.Length) Array.Resize(ref tiles, count * 2);
+        if (count == tiles.Length)
+        {
+            Array.Resize(ref tiles, count * 2);
+            Array.Resize(ref quiet, count * 2);
+        }
+        quiet[count] = QuietBox.None;
+        quietKept = false;
         tiles[count++] = new Tile
         {
             Place = tile.Transform,
@@ -88,36 +117,90 @@ public sealed class TileGrid : Component
         var layer = Transform;
         // In single numbers rather than pairs: the loop runs 625 times a frame, and the pairs cost it a fifth more.
         float ox = offset.X, oy = offset.Y, gx = magnitude.X, gy = magnitude.Y;
+        int placings = layer.ChildPlacings, flagWrites = FlagWrites;
+        // While no tile was placed and no flag written since the last frame's loop, the kept places and flags
+        // still hold, and only the tiles whose quiet box the layer's offset has left need their checks.
+        bool fast = plain && quietKept && placings == quietPlacings && flagWrites == quietFlagWrites
+            && gx <= quietMagnitude && gy <= quietMagnitude;
+        if (!fast)
+        {
+            quietMagnitude = MathF.Max(gx, gy) * 2f;
+            quietKept = plain && float.IsFinite(quietMagnitude);
+        }
         for (int i = 0; i < count; i++)
         {
-            ref var tile = ref tiles[i];
-            // Read again after any child of the layer was placed, joined or left (a wrap earlier in this loop too).
-            int placings = layer.ChildPlacings;
-            if (tile.Placings != placings)
+            if (fast)
             {
-                var local = tile.Place.LocalPosition;
-                tile.X = local.X;
-                tile.Y = local.Y;
-                tile.OnLayer = tile.Place.Parent == layer;
-                tile.Placings = placings;
+                ref readonly var box = ref quiet[i];
+                if (ox > box.Left && ox < box.Right && oy > box.Bottom && oy < box.Top) continue;
             }
-            var scroll = tile.Scroll;
-            var content = tile.Content;
-            if (content is not null && tile.FlagWrites != FlagWrites)
+            Check(i, plain, ox, oy, gx, gy);
+            // A wrap or a flag written: the kept boxes of the tiles already passed may no longer hold.
+            if (layer.ChildPlacings != placings || FlagWrites != flagWrites)
             {
-                tile.EnemyCounted = content.Enemmy_flg;
-                tile.SearchDue = content.sarch_flg;
-                tile.FlagWrites = FlagWrites;
+                fast = false;
+                quietKept = false;
             }
-            if (plain && tile.OnLayer)
-            {
-                float x = tile.X + ox, y = tile.Y + oy;
-                float mx = (MathF.Abs(tile.X) + gx) * Rounding, my = (MathF.Abs(tile.Y) + gy) * Rounding;
-                if ((scroll is null || Inside(in tile, x, y, mx, my)) && (content is null || Idle(in tile, x, y, mx, my))) continue;
-            }
-            if (scroll is { IsUpdating: true }) scroll.Step();
-            if (content is { IsUpdating: true }) content.Step();
         }
+        quietPlacings = placings;
+        quietFlagWrites = flagWrites;
+    }
+
+    /// <summary>The checks of one tile, as its own updates would have made them, then where its quiet box now lies.</summary>
+    private void Check(int i, bool plain, float ox, float oy, float gx, float gy)
+    {
+        ref var tile = ref tiles[i];
+        var layer = Transform;
+        // Read again after any child of the layer was placed, joined or left (a wrap earlier in this loop too).
+        int placings = layer.ChildPlacings;
+        if (tile.Placings != placings)
+        {
+            var local = tile.Place.LocalPosition;
+            tile.X = local.X;
+            tile.Y = local.Y;
+            tile.OnLayer = tile.Place.Parent == layer;
+            tile.Placings = placings;
+        }
+        var scroll = tile.Scroll;
+        var content = tile.Content;
+        if (content is not null && tile.FlagWrites != FlagWrites)
+        {
+            tile.EnemyCounted = content.Enemmy_flg;
+            tile.SearchDue = content.sarch_flg;
+            tile.FlagWrites = FlagWrites;
+        }
+        quiet[i] = QuietBox.None;
+        if (plain && tile.OnLayer)
+        {
+            float x = tile.X + ox, y = tile.Y + oy;
+            float mx = (MathF.Abs(tile.X) + gx) * Rounding, my = (MathF.Abs(tile.Y) + gy) * Rounding;
+            if ((scroll is null || Inside(in tile, x, y, mx, my)) && (content is null || Idle(in tile, x, y, mx, my)))
+            {
+                quiet[i] = QuietAround(in tile, x, y, ox, oy);
+                return;
+            }
+        }
+        if (scroll is { IsUpdating: true }) scroll.Step();
+        if (content is { IsUpdating: true }) content.Step();
+    }
+
+    /// <summary>
+    /// The offsets of the layer around (<paramref name="ox"/>, <paramref name="oy"/>) for which the quiet tile,
+    /// now at (<paramref name="x"/>, <paramref name="y"/>), surely stays quiet while its place and flags stay:
+    /// as far as its nearest edge, or the reach of its due search, less a margin well beyond the rounding above.
+    /// </summary>
+    private QuietBox QuietAround(in Tile tile, float x, float y, float ox, float oy)
+    {
+        if (tile.EnemyCounted) return QuietBox.None;
+        float room = float.PositiveInfinity;
+        if (tile.Scroll is not null) room = MathF.Min(MathF.Min(x - tile.Left, tile.Right - x), MathF.Min(y - tile.Bottom, tile.Top - y));
+        if (tile.Content is not null && tile.SearchDue)
+            room = MathF.Min(room, MathF.Max(MathF.Abs(x) - ObjGenerator.SearchReach, MathF.Abs(y) - ObjGenerator.SearchReach));
+        float margin = (MathF.Abs(tile.X) + MathF.Abs(tile.Y) + MathF.Abs(ox) + MathF.Abs(oy) + 2f * quietMagnitude) * QuietRounding + QuietFloor;
+        room -= margin;
+        // Not a number, or no room: checked again next frame.
+        if (!(room > 0f)) return QuietBox.None;
+        return new QuietBox { Left = ox - room, Right = ox + room, Bottom = oy - room, Top = oy + room };
     }
 
     /// <summary>
