@@ -41,9 +41,9 @@ public sealed class TileGrid : Component
         internal float Left, Right, Top, Bottom;
         internal float X, Y;
         internal bool OnLayer;
-        // The layer's count of placed children when the place was read: while it stands, the place is the same.
+        // The grid's place stamp when the place was read: while it stands, the place is the same.
         internal int Placings;
-        // The content's flags as last read, and the count of flag writes then.
+        // The content's flags as last read, and the grid's flag stamp then.
         internal bool EnemyCounted, SearchDue;
         internal int FlagWrites;
     }
@@ -59,10 +59,18 @@ public sealed class TileGrid : Component
     // Apart from the tiles, so that the loop of a quiet frame reads one small array.
     private QuietBox[] quiet = new QuietBox[16];
 
-    // The boxes hold while the counts below are those of the last loop, and the layer's magnitudes stay within the bound.
+    // The boxes hold while no tile was read again as a whole, and the layer's magnitudes stay within the bound.
     private bool quietKept;
-    private int quietPlacings, quietFlagWrites;
     private float quietMagnitude;
+
+    // A tile's kept place (flags) holds while its stamp is the grid's. The layer's placings and the flag writes
+    // as last seen: what changed since is put down to the one tile that made it all, or else to every tile.
+    private int placeStamp, flagStamp;
+    private int seenPlacings, seenFlagWrites;
+    private readonly Dictionary<Transform, int> tileOf = new();
+
+    // The tile that wrote flags last, and the count of writes before its first one in a row.
+    private int lastWriter = -1, writerSince;
 
     /// <summary>The boxes' margin: many times the rounding the quiet test allows for, and a floor for the rounding of the offsets.</summary>
     private const float QuietRounding = 1f / (1 << 16);
@@ -70,7 +78,18 @@ public sealed class TileGrid : Component
     private const float QuietFloor = 1f / (1 << 10);
 
     /// <summary>Writes of any tile's content flags so far; the loop reads a tile's flags again only after one.</summary>
-    internal int FlagWrites;
+    internal int FlagWrites { get; private set; }
+
+    /// <summary>The content of tile <paramref name="index"/> wrote one of its flags.</summary>
+    internal void FlagWritten(int index)
+    {
+        if (index != lastWriter)
+        {
+            lastWriter = index;
+            writerSince = FlagWrites;
+        }
+        FlagWrites++;
+    }
 
     /// <summary>Takes over the updates of a tile just made; tiles are run in the order they were added.</summary>
     public void Add(GameObject tile)
@@ -96,10 +115,11 @@ public sealed class TileGrid : Component
             Top = scroll?.YtPoint ?? 0f,
             Bottom = scroll?.YbPoint ?? 0f,
             // Read at the first check.
-            Placings = Transform.ChildPlacings - 1,
-            FlagWrites = FlagWrites - 1,
+            Placings = placeStamp - 1,
+            FlagWrites = flagStamp - 1,
         };
-        content?.CheckedBy(this);
+        tileOf[tile.Transform] = count - 1;
+        content?.CheckedBy(this, count - 1);
         if (scroll is not null) handed.Add(scroll);
         if (content is not null) handed.Add(content);
     }
@@ -114,14 +134,11 @@ public sealed class TileGrid : Component
     protected override void Update()
     {
         bool plain = PlainLayer(out var offset, out var magnitude);
-        var layer = Transform;
         // In single numbers rather than pairs: the loop runs 625 times a frame, and the pairs cost it a fifth more.
         float ox = offset.X, oy = offset.Y, gx = magnitude.X, gy = magnitude.Y;
-        int placings = layer.ChildPlacings, flagWrites = FlagWrites;
-        // While no tile was placed and no flag written since the last frame's loop, the kept places and flags
-        // still hold, and only the tiles whose quiet box the layer's offset has left need their checks.
-        bool fast = plain && quietKept && placings == quietPlacings && flagWrites == quietFlagWrites
-            && gx <= quietMagnitude && gy <= quietMagnitude;
+        // While no tile had to be read again as a whole, only the tiles whose quiet box the layer's offset has
+        // left (or that were placed or had a flag written since) need their checks.
+        bool fast = Seen() && plain && quietKept && gx <= quietMagnitude && gy <= quietMagnitude;
         if (!fast)
         {
             quietMagnitude = MathF.Max(gx, gy) * 2f;
@@ -135,39 +152,73 @@ public sealed class TileGrid : Component
                 if (ox > box.Left && ox < box.Right && oy > box.Bottom && oy < box.Top) continue;
             }
             Check(i, plain, ox, oy, gx, gy);
-            // A wrap or a flag written: the kept boxes of the tiles already passed may no longer hold.
-            if (layer.ChildPlacings != placings || FlagWrites != flagWrites)
+            // A placing or a flag write that is not one tile's own: every tile is read again, this frame and next.
+            if (!Seen())
             {
                 fast = false;
                 quietKept = false;
             }
         }
-        quietPlacings = placings;
-        quietFlagWrites = flagWrites;
+    }
+
+    /// <summary>
+    /// Takes in the placings and flag writes since last seen: when one tile made them all, only that tile is read
+    /// again; otherwise every tile is, and false is returned.
+    /// </summary>
+    private bool Seen()
+    {
+        bool one = true;
+        int placings = Transform.ChildPlacings;
+        if (placings != seenPlacings)
+        {
+            if (Transform.SolePlacedSince(seenPlacings) is { } placed && tileOf.TryGetValue(placed, out int index))
+            {
+                tiles[index].Placings = placeStamp - 1;
+                quiet[index] = QuietBox.None;
+            }
+            else
+            {
+                placeStamp++;
+                one = false;
+            }
+            seenPlacings = placings;
+        }
+        if (FlagWrites != seenFlagWrites)
+        {
+            if (lastWriter >= 0 && writerSince <= seenFlagWrites)
+            {
+                tiles[lastWriter].FlagWrites = flagStamp - 1;
+                quiet[lastWriter] = QuietBox.None;
+            }
+            else
+            {
+                flagStamp++;
+                one = false;
+            }
+            seenFlagWrites = FlagWrites;
+        }
+        return one;
     }
 
     /// <summary>The checks of one tile, as its own updates would have made them, then where its quiet box now lies.</summary>
     private void Check(int i, bool plain, float ox, float oy, float gx, float gy)
     {
         ref var tile = ref tiles[i];
-        var layer = Transform;
-        // Read again after any child of the layer was placed, joined or left (a wrap earlier in this loop too).
-        int placings = layer.ChildPlacings;
-        if (tile.Placings != placings)
+        if (tile.Placings != placeStamp)
         {
             var local = tile.Place.LocalPosition;
             tile.X = local.X;
             tile.Y = local.Y;
-            tile.OnLayer = tile.Place.Parent == layer;
-            tile.Placings = placings;
+            tile.OnLayer = tile.Place.Parent == Transform;
+            tile.Placings = placeStamp;
         }
         var scroll = tile.Scroll;
         var content = tile.Content;
-        if (content is not null && tile.FlagWrites != FlagWrites)
+        if (content is not null && tile.FlagWrites != flagStamp)
         {
             tile.EnemyCounted = content.Enemmy_flg;
             tile.SearchDue = content.sarch_flg;
-            tile.FlagWrites = FlagWrites;
+            tile.FlagWrites = flagStamp;
         }
         quiet[i] = QuietBox.None;
         if (plain && tile.OnLayer)
