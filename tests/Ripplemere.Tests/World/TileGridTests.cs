@@ -78,6 +78,30 @@ public class TileGridTests
     }
 
     /// <summary>
+    /// Two tiles put by hand past an edge, or two searches made due by hand, between two frames and after the loop
+    /// has kept every tile's quiet box: both tiles are checked in the next frame, not only the one changed last.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_tiles_changed_by_hand_between_frames_are_both_checked(bool searches)
+    {
+        var rig = new WorldRig(probeTiles: true);
+        rig.T.Run(3);
+        var tiles = new[] { rig.Root.Child(312), rig.Root.Child(0) };
+        var contents = searches ? new[] { rig.OpenBlock(312), rig.OpenBlock(287) } : [];
+        if (!searches)
+            foreach (var tile in tiles) tile.Transform.LocalPosition = new Vector3(12.6f, tile.Transform.LocalPosition.Y, 0f);
+
+        rig.T.Run();
+
+        if (searches)
+            foreach (var content in contents) Assert.Equal(24, content.green_count);
+        else
+            foreach (var tile in tiles) Assert.Single(tile.GetComponent<WrapProbe>()!.Seen);
+    }
+
+    /// <summary>
     /// A search made due by hand, after the loop has read every tile's flags: a tile within reach of the centre
     /// searches in the next frame (the whole block is open water, so it counts all 24), one out of reach waits.
     /// </summary>
