@@ -15,6 +15,8 @@ internal sealed class BoundState
     private readonly object[] targets;
     private readonly AnimationEvent[] events;
     private readonly EventReceiver[][] receivers;
+    // Whole passes of a looping clip at the last sample: the guess that saves the remainder's division.
+    private double passes;
 
     /// <summary>Every track found its target and every event a receiver.</summary>
     internal bool Complete { get; } = true;
@@ -65,9 +67,29 @@ internal sealed class BoundState
     internal void Sample(double time)
     {
         if (clip is null || tracks.Length == 0) return;
-        float at = (float)(clip.Loop ? time % clip.Length : Math.Min(time, clip.Length));
+        float at = (float)(clip.Loop ? LoopTime(time, clip.Length) : Math.Min(time, clip.Length));
         for (int i = 0; i < tracks.Length; i++)
             if (!owners[i].IsDestroyed) tracks[i].Apply(targets[i], at);
+    }
+
+    /// <summary>
+    /// <paramref name="time"/> % <paramref name="length"/>, without the division most frames. The remainder is exact,
+    /// and so it is what the fused <paramref name="time"/> − n × <paramref name="length"/> gives for n the whole
+    /// passes; a wrong n gives a number outside [0, length). The guesses are last frame's passes and one more.
+    /// </summary>
+    private double LoopTime(double time, double length)
+    {
+        double n = passes;
+        double r = Math.FusedMultiplyAdd(-n, length, time);
+        if (r >= 0.0 && r < length) return r;
+        r = Math.FusedMultiplyAdd(-(n + 1.0), length, time);
+        if (r >= 0.0 && r < length)
+        {
+            passes = n + 1.0;
+            return r;
+        }
+        passes = Math.Floor(time / length);
+        return time % length;
     }
 
     /// <summary>
