@@ -221,18 +221,26 @@ public sealed class TileGrid : Component
             tile.FlagWrites = flagStamp;
         }
         quiet[i] = QuietBox.None;
+        bool inside = false, idle = false;
         if (plain && tile.OnLayer)
         {
             float x = tile.X + ox, y = tile.Y + oy;
             float mx = (MathF.Abs(tile.X) + gx) * Rounding, my = (MathF.Abs(tile.Y) + gy) * Rounding;
-            if ((scroll is null || Inside(in tile, x, y, mx, my)) && (content is null || Idle(in tile, x, y, mx, my)))
+            inside = scroll is null || Inside(in tile, x, y, mx, my);
+            idle = content is null || Idle(in tile, x, y, mx, my);
+            if (inside && idle)
             {
                 quiet[i] = QuietAround(in tile, x, y, ox, oy);
                 return;
             }
         }
-        if (scroll is { IsUpdating: true }) scroll.Step();
-        if (content is { IsUpdating: true }) content.Step();
+        // A wrap check that would not wrap is passed over; after one that ran, the content is checked where the tile now stands.
+        if (!inside && scroll is { IsUpdating: true })
+        {
+            scroll.Step();
+            idle = false;
+        }
+        if (!idle && content is { IsUpdating: true }) content.Step();
     }
 
     /// <summary>
