@@ -48,16 +48,8 @@ public sealed class TileGrid : Component
         internal int FlagWrites;
     }
 
-    /// <summary>The offsets of the layer for which a tile's checks surely do nothing (empty: checked every frame).</summary>
-    private struct QuietBox
-    {
-        internal static readonly QuietBox None = new() { Left = float.PositiveInfinity, Right = float.NegativeInfinity, Bottom = float.PositiveInfinity, Top = float.NegativeInfinity };
-
-        internal float Left, Right, Bottom, Top;
-    }
-
-    // Apart from the tiles, so that the loop of a quiet frame reads one small array.
-    private QuietBox[] quiet = new QuietBox[16];
+    // Apart from the tiles, so that the loop of a quiet frame reads small arrays.
+    private readonly QuietBoxes quiet = new();
 
     // The boxes hold while no tile was read again as a whole, and the layer's magnitudes stay within the bound.
     private bool quietKept;
@@ -98,12 +90,9 @@ public sealed class TileGrid : Component
         if (tile.Transform is Engine.Ui.RectTransform) throw new ArgumentException("a tile is a world object, not a widget", nameof(tile));
         var scroll = tile.GetComponent<ScrollObject>();
         var content = tile.GetComponent<ObjGenerator>();
-        if (count == tiles.Length)
-        {
-            Array.Resize(ref tiles, count * 2);
-            Array.Resize(ref quiet, count * 2);
-        }
-        quiet[count] = QuietBox.None;
+        if (count == tiles.Length) Array.Resize(ref tiles, count * 2);
+        quiet.Grow(count + 1);
+        quiet.Clear(count);
         quietKept = false;
         tiles[count++] = new Tile
         {
@@ -146,11 +135,7 @@ public sealed class TileGrid : Component
         }
         for (int i = 0; i < count; i++)
         {
-            if (fast)
-            {
-                ref readonly var box = ref quiet[i];
-                if (ox > box.Left && ox < box.Right && oy > box.Bottom && oy < box.Top) continue;
-            }
+            if (fast && (i = quiet.NextOutside(i, count, ox, oy)) == count) break;
             Check(i, plain, ox, oy, gx, gy);
             // A placing or a flag write that is not one tile's own: every tile is read again, this frame and next.
             if (!Seen())
@@ -174,7 +159,7 @@ public sealed class TileGrid : Component
             if (Transform.SolePlacedSince(seenPlacings) is { } placed && tileOf.TryGetValue(placed, out int index))
             {
                 tiles[index].Placings = placeStamp - 1;
-                quiet[index] = QuietBox.None;
+                quiet.Clear(index);
             }
             else
             {
@@ -188,7 +173,7 @@ public sealed class TileGrid : Component
             if (lastWriter >= 0 && writerSince <= seenFlagWrites)
             {
                 tiles[lastWriter].FlagWrites = flagStamp - 1;
-                quiet[lastWriter] = QuietBox.None;
+                quiet.Clear(lastWriter);
             }
             else
             {
@@ -220,7 +205,7 @@ public sealed class TileGrid : Component
             tile.SearchDue = content.sarch_flg;
             tile.FlagWrites = flagStamp;
         }
-        quiet[i] = QuietBox.None;
+        quiet.Clear(i);
         bool inside = false, idle = false;
         if (plain && tile.OnLayer)
         {
@@ -230,7 +215,9 @@ public sealed class TileGrid : Component
             idle = content is null || Idle(in tile, x, y, mx, my);
             if (inside && idle)
             {
-                quiet[i] = QuietAround(in tile, x, y, ox, oy);
+                float room = QuietRoom(in tile, x, y, ox, oy);
+                // Not a number, or no room: checked again next frame.
+                if (room > 0f) quiet.Set(i, ox, oy, room);
                 return;
             }
         }
@@ -244,22 +231,20 @@ public sealed class TileGrid : Component
     }
 
     /// <summary>
-    /// The offsets of the layer around (<paramref name="ox"/>, <paramref name="oy"/>) for which the quiet tile,
-    /// now at (<paramref name="x"/>, <paramref name="y"/>), surely stays quiet while its place and flags stay:
-    /// as far as its nearest edge, or the reach of its due search, less a margin well beyond the rounding above.
+    /// How far, along either axis, the layer's offset may move from (<paramref name="ox"/>, <paramref name="oy"/>)
+    /// while the quiet tile, now at (<paramref name="x"/>, <paramref name="y"/>), surely stays quiet (as long as its
+    /// place and flags stay): to its nearest edge, or the reach of its due search, less a margin well beyond the
+    /// rounding above. Not above 0 when it is to be checked every frame.
     /// </summary>
-    private QuietBox QuietAround(in Tile tile, float x, float y, float ox, float oy)
+    private float QuietRoom(in Tile tile, float x, float y, float ox, float oy)
     {
-        if (tile.EnemyCounted) return QuietBox.None;
+        if (tile.EnemyCounted) return 0f;
         float room = float.PositiveInfinity;
         if (tile.Scroll is not null) room = MathF.Min(MathF.Min(x - tile.Left, tile.Right - x), MathF.Min(y - tile.Bottom, tile.Top - y));
         if (tile.Content is not null && tile.SearchDue)
             room = MathF.Min(room, MathF.Max(MathF.Abs(x) - ObjGenerator.SearchReach, MathF.Abs(y) - ObjGenerator.SearchReach));
         float margin = (MathF.Abs(tile.X) + MathF.Abs(tile.Y) + MathF.Abs(ox) + MathF.Abs(oy) + 2f * quietMagnitude) * QuietRounding + QuietFloor;
-        room -= margin;
-        // Not a number, or no room: checked again next frame.
-        if (!(room > 0f)) return QuietBox.None;
-        return new QuietBox { Left = ox - room, Right = ox + room, Bottom = oy - room, Top = oy + room };
+        return room - margin;
     }
 
     /// <summary>
