@@ -10,31 +10,26 @@ namespace Ripplemere.Engine.Animation;
 /// (sprite frames, the active flag); before the first key and after the last it holds that key. Two keys
 /// at one time make a jump.
 /// </summary>
-internal sealed class KeyframeTrack<TTarget, TValue> : AnimationTrack where TTarget : class
+internal sealed class KeyframeTrack<TTarget, TValue, TKind> : AnimationTrack
+    where TTarget : class
+    where TKind : struct, ITrackKind<TTarget, TValue>
 {
     // Each key's time beside its value: a sample reads one array.
     private readonly (float Time, TValue Value)[] keys;
-    private readonly Func<GameObject, TTarget?> find;
-    private readonly Func<TValue, TValue, float, TValue>? lerp;
-    private readonly Action<TTarget, TValue> write;
 
-    internal KeyframeTrack(int[] path, (float Time, TValue Value)[] keys, Func<GameObject, TTarget?> find,
-        Func<TValue, TValue, float, TValue>? lerp, Action<TTarget, TValue> write) : base(path)
+    internal KeyframeTrack(int[] path, (float Time, TValue Value)[] keys) : base(path)
     {
         if (keys.Length == 0) throw new ArgumentException("a track needs at least one key", nameof(keys));
         for (int i = 0; i < keys.Length; i++)
             if (!float.IsFinite(keys[i].Time) || (i > 0 && keys[i].Time < keys[i - 1].Time))
                 throw new ArgumentException("key times must be finite and in order", nameof(keys));
         this.keys = keys.ToArray();
-        this.find = find;
-        this.lerp = lerp;
-        this.write = write;
     }
 
-    internal override object? Bind(GameObject target) => find(target);
+    internal override object? Bind(GameObject target) => TKind.Find(target);
 
     // What the track was bound to came from its own find, so it is a TTarget: no check of the type each frame.
-    internal override void Apply(object bound, float time) => write(Unsafe.As<TTarget>(bound), Sample(time));
+    internal override void Apply(object bound, float time) => TKind.Write(Unsafe.As<TTarget>(bound), Sample(time));
 
     internal override void CollectResources(ISet<object> used)
     {
@@ -57,8 +52,8 @@ internal sealed class KeyframeTrack<TTarget, TValue> : AnimationTrack where TTar
             else after = mid;
         }
         ref readonly var key = ref keys[i];
-        if (key.Time == time || lerp is null) return key.Value;
+        if (key.Time == time || !TKind.Blends) return key.Value;
         ref readonly var next = ref keys[i + 1];
-        return lerp(key.Value, next.Value, (time - key.Time) / (next.Time - key.Time));
+        return TKind.Blend(key.Value, next.Value, (time - key.Time) / (next.Time - key.Time));
     }
 }
