@@ -127,7 +127,7 @@ public sealed class TileGrid : Component
         float ox = offset.X, oy = offset.Y, gx = magnitude.X, gy = magnitude.Y;
         // While no tile had to be read again as a whole, only the tiles whose quiet box the layer's offset has
         // left (or that were placed or had a flag written since) need their checks.
-        bool fast = Seen() && plain && quietKept && gx <= quietMagnitude && gy <= quietMagnitude;
+        bool fast = Seen(-1) && plain && quietKept && gx <= quietMagnitude && gy <= quietMagnitude;
         if (!fast)
         {
             quietMagnitude = MathF.Max(gx, gy) * 2f;
@@ -138,7 +138,7 @@ public sealed class TileGrid : Component
             if (fast && (i = quiet.NextOutside(i, count, ox, oy)) == count) break;
             Check(i, plain, ox, oy, gx, gy);
             // A placing or a flag write that is not one tile's own: every tile is read again, this frame and next.
-            if (!Seen())
+            if (!Seen(i))
             {
                 fast = false;
                 quietKept = false;
@@ -148,15 +148,16 @@ public sealed class TileGrid : Component
 
     /// <summary>
     /// Takes in the placings and flag writes since last seen: when one tile made them all, only that tile is read
-    /// again; otherwise every tile is, and false is returned.
+    /// again; otherwise every tile is, and false is returned. <paramref name="checkedNow"/>: the tile just checked
+    /// (−1: none), the one that most often made them.
     /// </summary>
-    private bool Seen()
+    private bool Seen(int checkedNow)
     {
         bool one = true;
         int placings = Transform.ChildPlacings;
         if (placings != seenPlacings)
         {
-            if (Transform.SolePlacedSince(seenPlacings) is { } placed && tileOf.TryGetValue(placed, out int index))
+            if (Transform.SolePlacedSince(seenPlacings) is { } placed && TileOf(placed, checkedNow) is var index and >= 0)
             {
                 tiles[index].Placings = placeStamp - 1;
                 quiet.Clear(index);
@@ -184,6 +185,10 @@ public sealed class TileGrid : Component
         }
         return one;
     }
+
+    /// <summary>The tile placed at <paramref name="place"/>, looked up only when it is not <paramref name="likely"/>; −1 for none.</summary>
+    private int TileOf(Transform place, int likely) =>
+        likely >= 0 && tiles[likely].Place == place ? likely : tileOf.GetValueOrDefault(place, -1);
 
     /// <summary>The checks of one tile, as its own updates would have made them, then where its quiet box now lies.</summary>
     private void Check(int i, bool plain, float ox, float oy, float gx, float gy)
