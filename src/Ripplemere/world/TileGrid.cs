@@ -54,6 +54,9 @@ public sealed class TileGrid : Component
     // The boxes hold while no tile was read again as a whole, and the layer's magnitudes stay within the bound.
     private bool quietKept;
     private float quietMagnitude;
+    // Safe travel as the boxes were made, and as it stands in this frame's loop: a tile that counts a crayfish is quiet only without it.
+    private bool quietSafeTravel, safeTravel;
+    private WorldGenerator? world;
 
     // A tile's kept place (flags) holds while its stamp is the grid's. The layer's placings and the flag writes
     // as last seen: what changed since is put down to the one tile that made it all, or else to every tile.
@@ -127,21 +130,26 @@ public sealed class TileGrid : Component
         float ox = offset.X, oy = offset.Y, gx = magnitude.X, gy = magnitude.Y;
         // While no tile had to be read again as a whole, only the tiles whose quiet box the layer's offset has
         // left (or that were placed or had a flag written since) need their checks.
-        bool fast = Seen(-1) && plain && quietKept && gx <= quietMagnitude && gy <= quietMagnitude;
+        safeTravel = SafeTravel();
+        bool fast = Seen(-1) && plain && quietKept && safeTravel == quietSafeTravel && gx <= quietMagnitude && gy <= quietMagnitude;
         if (!fast)
         {
             quietMagnitude = MathF.Max(gx, gy) * 2f;
             quietKept = plain && float.IsFinite(quietMagnitude);
+            quietSafeTravel = safeTravel;
         }
         for (int i = 0; i < count; i++)
         {
             if (fast && (i = quiet.NextOutside(i, count, ox, oy)) == count) break;
             Check(i, plain, ox, oy, gx, gy);
-            // A placing or a flag write that is not one tile's own: every tile is read again, this frame and next.
-            if (!Seen(i))
+            // A placing or a flag write that is not one tile's own, or safe travel begun or ended: every tile is read
+            // again, this frame and next.
+            bool safe = SafeTravel();
+            if (!Seen(i) || safe != safeTravel)
             {
                 fast = false;
                 quietKept = false;
+                safeTravel = safe;
             }
         }
     }
@@ -186,6 +194,9 @@ public sealed class TileGrid : Component
         return one;
     }
 
+    /// <summary>Safe travel, in which a tile's content check clears what it counted (crayfish and dark signs).</summary>
+    private bool SafeTravel() => (world ??= GetComponent<WorldGenerator>())?.Session is { zen_flg: true };
+
     /// <summary>The tile placed at <paramref name="place"/>, looked up only when it is not <paramref name="likely"/>; −1 for none.</summary>
     private int TileOf(Transform place, int likely) =>
         likely >= 0 && tiles[likely].Place == place ? likely : tileOf.GetValueOrDefault(place, -1);
@@ -217,7 +228,7 @@ public sealed class TileGrid : Component
             float x = tile.X + ox, y = tile.Y + oy;
             float mx = (MathF.Abs(tile.X) + gx) * Rounding, my = (MathF.Abs(tile.Y) + gy) * Rounding;
             inside = scroll is null || Inside(in tile, x, y, mx, my);
-            idle = content is null || Idle(in tile, x, y, mx, my);
+            idle = content is null || Idle(in tile, x, y, mx, my, safeTravel);
             if (inside && idle)
             {
                 float room = QuietRoom(in tile, x, y, ox, oy);
@@ -243,7 +254,6 @@ public sealed class TileGrid : Component
     /// </summary>
     private float QuietRoom(in Tile tile, float x, float y, float ox, float oy)
     {
-        if (tile.EnemyCounted) return 0f;
         float room = float.PositiveInfinity;
         if (tile.Scroll is not null) room = MathF.Min(MathF.Min(x - tile.Left, tile.Right - x), MathF.Min(y - tile.Bottom, tile.Top - y));
         if (tile.Content is not null && tile.SearchDue)
@@ -275,9 +285,9 @@ public sealed class TileGrid : Component
     private static bool Inside(in Tile tile, float x, float y, float mx, float my) =>
         x > tile.Left + mx && x < tile.Right - mx && y > tile.Bottom + my && y < tile.Top - my;
 
-    /// <summary>The content check would do nothing: nothing counted that safe travel removes, and no search due within reach.</summary>
+    /// <summary>The content check would do nothing: nothing counted that safe travel (when on) removes, and no search due within reach.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static bool Idle(in Tile tile, float x, float y, float mx, float my) =>
-        !tile.EnemyCounted
+    private static bool Idle(in Tile tile, float x, float y, float mx, float my, bool safeTravel) =>
+        !(tile.EnemyCounted && safeTravel)
         && (!tile.SearchDue || MathF.Abs(x) > ObjGenerator.SearchReach + mx || MathF.Abs(y) > ObjGenerator.SearchReach + my);
 }

@@ -102,6 +102,27 @@ public class TileGridTests
     }
 
     /// <summary>
+    /// A tile that counts a crayfish stays as it is while there is no safe travel, however many frames pass, and is
+    /// cleared and drawn again in the first frame of safe travel, though nothing was placed or written in between.
+    /// </summary>
+    [Fact]
+    public void A_tile_counting_a_crayfish_is_cleared_in_the_first_frame_of_safe_travel()
+    {
+        var rig = new WorldRig(probeTiles: true);
+        var tile = rig.Tile(312);
+        tile.Enemmy_flg = true;
+
+        rig.T.Run(5);
+        Assert.True(tile.Enemmy_flg);
+        Assert.False(tile.Start_flg);
+
+        rig.Controller.zen_flg = true;
+        rig.T.Run();
+        Assert.False(tile.Enemmy_flg);
+        Assert.True(tile.Start_flg);
+    }
+
+    /// <summary>
     /// A search made due by hand, after the loop has read every tile's flags: a tile within reach of the centre
     /// searches in the next frame (the whole block is open water, so it counts all 24), one out of reach waits.
     /// </summary>
