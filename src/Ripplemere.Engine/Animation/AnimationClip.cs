@@ -40,39 +40,31 @@ public sealed class AnimationClip
 
     /// <summary>Keys the x and y of the local position (of the anchored position for an interface widget); z stays.</summary>
     public AnimationClip AnimatePosition(int[] path, params (float Time, Vector2 Value)[] keys) =>
-        Add(new KeyframeTrack<Transform, Vector2>(path, keys, static o => o.Transform, Vector2.Lerp, static (t, v) =>
-        {
-            if (t is RectTransform rect) rect.AnchoredPosition = v;
-            else t.LocalPosition = new Vector3(v.X, v.Y, t.LocalPosition.Z);
-        }));
+        Add(new KeyframeTrack<Transform, Vector2, PositionKeys>(path, keys));
 
     /// <summary>Keys the x and y of the local scale; z stays.</summary>
     public AnimationClip AnimateScale(int[] path, params (float Time, Vector2 Value)[] keys) =>
-        Add(new KeyframeTrack<Transform, Vector2>(path, keys, static o => o.Transform, Vector2.Lerp,
-            static (t, v) => t.LocalScale = new Vector3(v.X, v.Y, t.LocalScale.Z)));
+        Add(new KeyframeTrack<Transform, Vector2, ScaleKeys>(path, keys));
 
     /// <summary>Keys the local rotation in degrees (counter-clockwise); 0 → 360 turns a full circle.</summary>
     public AnimationClip AnimateRotation(int[] path, params (float Time, float Value)[] keys) =>
-        Add(new KeyframeTrack<Transform, float>(path, keys, static o => o.Transform, Lerp, static (t, v) => t.LocalRotation = v));
+        Add(new KeyframeTrack<Transform, float, RotationKeys>(path, keys));
 
     /// <summary>Keys the whole colour of the first <see cref="IColorTarget"/> on the object.</summary>
     public AnimationClip AnimateColor(int[] path, params (float Time, Color Value)[] keys) =>
-        Add(new KeyframeTrack<IColorTarget, Color>(path, keys, static o => o.GetComponent<IColorTarget>(), Color.Lerp,
-            static (c, v) => c.Color = v));
+        Add(new KeyframeTrack<IColorTarget, Color, ColorKeys>(path, keys));
 
     /// <summary>Keys only the alpha of the first <see cref="IColorTarget"/> on the object; its red, green and blue stay.</summary>
     public AnimationClip AnimateAlpha(int[] path, params (float Time, float Value)[] keys) =>
-        Add(new KeyframeTrack<IColorTarget, float>(path, keys, static o => o.GetComponent<IColorTarget>(), Lerp,
-            static (c, v) => c.Color = c.Color.WithAlpha(v)));
+        Add(new KeyframeTrack<IColorTarget, float, AlphaKeys>(path, keys));
 
     /// <summary>Shows each key's picture on the first <see cref="ISpriteTarget"/> of the object until the next key.</summary>
     public AnimationClip AnimateSprite(int[] path, params (float Time, Sprite? Value)[] keys) =>
-        Add(new KeyframeTrack<ISpriteTarget, Sprite?>(path, keys, static o => o.GetComponent<ISpriteTarget>(), null,
-            static (s, v) => s.Sprite = v));
+        Add(new KeyframeTrack<ISpriteTarget, Sprite?, SpriteKeys>(path, keys));
 
     /// <summary>Switches the object on and off at the keys.</summary>
     public AnimationClip AnimateActive(int[] path, params (float Time, bool Value)[] keys) =>
-        Add(new KeyframeTrack<GameObject, bool>(path, keys, static o => o, null, static (o, v) => o.SetActive(v)));
+        Add(new KeyframeTrack<GameObject, bool, ActiveKeys>(path, keys));
 
     /// <summary>Calls <paramref name="method"/>() at <paramref name="time"/> seconds.</summary>
     public AnimationClip AddEvent(float time, string method) => InsertEvent(time, method, null);
@@ -102,4 +94,65 @@ public sealed class AnimationClip
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     public override string ToString() => Name;
+
+    private readonly struct PositionKeys : ITrackKind<Transform, Vector2>
+    {
+        public static Transform? Find(GameObject obj) => obj.Transform;
+        public static bool Blends => true;
+        public static Vector2 Blend(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, t);
+
+        public static void Write(Transform target, Vector2 value)
+        {
+            if (target is RectTransform rect) rect.AnchoredPosition = value;
+            else target.LocalPosition = new Vector3(value.X, value.Y, target.LocalPosition.Z);
+        }
+    }
+
+    private readonly struct ScaleKeys : ITrackKind<Transform, Vector2>
+    {
+        public static Transform? Find(GameObject obj) => obj.Transform;
+        public static bool Blends => true;
+        public static Vector2 Blend(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, t);
+        public static void Write(Transform target, Vector2 value) => target.LocalScale = new Vector3(value.X, value.Y, target.LocalScale.Z);
+    }
+
+    private readonly struct RotationKeys : ITrackKind<Transform, float>
+    {
+        public static Transform? Find(GameObject obj) => obj.Transform;
+        public static bool Blends => true;
+        public static float Blend(float from, float to, float t) => Lerp(from, to, t);
+        public static void Write(Transform target, float value) => target.LocalRotation = value;
+    }
+
+    private readonly struct ColorKeys : ITrackKind<IColorTarget, Color>
+    {
+        public static IColorTarget? Find(GameObject obj) => obj.GetComponent<IColorTarget>();
+        public static bool Blends => true;
+        public static Color Blend(Color from, Color to, float t) => Color.Lerp(from, to, t);
+        public static void Write(IColorTarget target, Color value) => target.Color = value;
+    }
+
+    private readonly struct AlphaKeys : ITrackKind<IColorTarget, float>
+    {
+        public static IColorTarget? Find(GameObject obj) => obj.GetComponent<IColorTarget>();
+        public static bool Blends => true;
+        public static float Blend(float from, float to, float t) => Lerp(from, to, t);
+        public static void Write(IColorTarget target, float value) => target.Color = target.Color.WithAlpha(value);
+    }
+
+    private readonly struct SpriteKeys : ITrackKind<ISpriteTarget, Sprite?>
+    {
+        public static ISpriteTarget? Find(GameObject obj) => obj.GetComponent<ISpriteTarget>();
+        public static bool Blends => false;
+        public static Sprite? Blend(Sprite? from, Sprite? to, float t) => from;
+        public static void Write(ISpriteTarget target, Sprite? value) => target.Sprite = value;
+    }
+
+    private readonly struct ActiveKeys : ITrackKind<GameObject, bool>
+    {
+        public static GameObject? Find(GameObject obj) => obj;
+        public static bool Blends => false;
+        public static bool Blend(bool from, bool to, float t) => from;
+        public static void Write(GameObject target, bool value) => target.SetActive(value);
+    }
 }

@@ -12,6 +12,8 @@ public sealed class AnimatorController
     private readonly List<AnimatorState> states = new();
     private readonly Dictionary<string, AnimatorState> statesByName = new(StringComparer.Ordinal);
     private readonly List<AnimatorTransition> anyState = new();
+    // The same, fixed once in use: the animation phase walks it as an array.
+    private AnimatorTransition[] fixedAnyState = [];
     private readonly Dictionary<string, int> parameters = new(StringComparer.Ordinal);
     private readonly List<bool> defaults = new();
     private AnimatorState? defaultState;
@@ -96,7 +98,14 @@ public sealed class AnimatorController
 
     internal bool[] NewValues() => defaults.ToArray();
 
-    internal void MarkInUse() => IsInUse = true;
+    internal void MarkInUse()
+    {
+        if (IsInUse) return;
+        IsInUse = true;
+        fixedAnyState = anyState.ToArray();
+        foreach (var transition in fixedAnyState) transition.Fix();
+        foreach (var state in states) state.Fix();
+    }
 
     internal void EnsureOpen()
     {
@@ -111,14 +120,10 @@ public sealed class AnimatorController
     /// <summary>The state the first transition that holds leads to, any-state transitions first; null when none holds.</summary>
     internal AnimatorState? Next(AnimatorState current, bool[] values, double from, double to)
     {
-        for (int i = 0; i < anyState.Count; i++)
-        {
-            var t = anyState[i];
+        foreach (var t in fixedAnyState)
             if (t.Destination != current && t.Holds(values, current, from, to)) return t.Destination;
-        }
-        var own = current.OwnTransitions;
-        for (int i = 0; i < own.Count; i++)
-            if (own[i].Holds(values, current, from, to)) return own[i].Destination;
+        foreach (var t in current.FixedTransitions)
+            if (t.Holds(values, current, from, to)) return t.Destination;
         return null;
     }
 }

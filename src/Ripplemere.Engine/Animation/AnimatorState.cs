@@ -37,8 +37,14 @@ public sealed class AnimatorState
 
     public IReadOnlyList<AnimatorTransition> Transitions => transitions;
 
-    /// <summary>The same list, for the animation phase to walk without a call through the interface per transition.</summary>
-    internal List<AnimatorTransition> OwnTransitions => transitions;
+    /// <summary>The same, fixed when the controller came into use, for the animation phase to walk as an array.</summary>
+    internal AnimatorTransition[] FixedTransitions { get; private set; } = [];
+
+    internal void Fix()
+    {
+        FixedTransitions = transitions.ToArray();
+        foreach (var transition in FixedTransitions) transition.Fix();
+    }
 
     /// <summary>A transition from this state to <paramref name="destination"/>, checked in the order added.</summary>
     public AnimatorTransition AddTransition(AnimatorState destination)

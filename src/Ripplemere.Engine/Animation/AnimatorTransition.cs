@@ -8,6 +8,8 @@ public sealed class AnimatorTransition
 {
     private readonly AnimatorController controller;
     private readonly List<AnimatorCondition> conditions = new();
+    // The same, fixed when the controller came into use.
+    private AnimatorCondition[] fixedConditions = [];
 
     internal AnimatorTransition(AnimatorController controller, AnimatorState destination)
     {
@@ -39,10 +41,13 @@ public sealed class AnimatorTransition
         return this;
     }
 
+    internal void Fix() => fixedConditions = conditions.ToArray();
+
+    /// <summary>Whether the transition is taken; only once its controller is in use.</summary>
     internal bool Holds(bool[] values, AnimatorState current, double from, double to)
     {
-        for (int i = 0; i < conditions.Count; i++)
-            if (values[conditions[i].Parameter] != conditions[i].Value) return false;
+        foreach (var condition in fixedConditions)
+            if (values[condition.Parameter] != condition.Value) return false;
         return ExitTime is not { } exit || current.Passed(exit, from, to);
     }
 }

@@ -10,11 +10,15 @@ namespace Ripplemere.Engine.Animation;
 internal sealed class BoundState
 {
     private readonly AnimationClip? clip;
-    private readonly AnimationTrack[] tracks;
-    private readonly GameObject[] owners;
-    private readonly object[] targets;
+    // The clip's loop and length, and each track with its object and target side by side: the frame's sample
+    // reads them from here rather than from several objects.
+    private readonly bool loop;
+    private readonly double length;
+    private readonly BoundTrack[] tracks;
     private readonly AnimationEvent[] events;
     private readonly EventReceiver[][] receivers;
+    // Whole passes of a looping clip at the last sample: the guess that saves the remainder's division.
+    private double passes;
 
     /// <summary>Every track found its target and every event a receiver.</summary>
     internal bool Complete { get; } = true;
@@ -23,9 +27,9 @@ internal sealed class BoundState
     internal BoundState(AnimatorState state, GameObject root, IGameLog? log)
     {
         clip = state.Clip;
-        var boundTracks = new List<AnimationTrack>();
-        var boundOwners = new List<GameObject>();
-        var boundTargets = new List<object>();
+        loop = clip?.Loop ?? false;
+        length = clip?.Length ?? 0f;
+        var boundTracks = new List<BoundTrack>();
         foreach (var track in clip?.Tracks ?? [])
         {
             var owner = Follow(root, track.Path);
@@ -36,13 +40,9 @@ internal sealed class BoundState
                 log?.Error($"animation clip '{clip!.Name}' on '{root.Name}': no target for a track at [{string.Join(", ", track.Path)}]");
                 continue;
             }
-            boundTracks.Add(track);
-            boundOwners.Add(owner);
-            boundTargets.Add(target);
+            boundTracks.Add(new BoundTrack(track, owner, target));
         }
         tracks = boundTracks.ToArray();
-        owners = boundOwners.ToArray();
-        targets = boundTargets.ToArray();
 
         events = clip?.Events.ToArray() ?? [];
         receivers = new EventReceiver[events.Length][];
@@ -64,10 +64,31 @@ internal sealed class BoundState
     /// <summary>Writes every track's value at <paramref name="time"/> seconds of state time.</summary>
     internal void Sample(double time)
     {
-        if (clip is null || tracks.Length == 0) return;
-        float at = (float)(clip.Loop ? time % clip.Length : Math.Min(time, clip.Length));
-        for (int i = 0; i < tracks.Length; i++)
-            if (!owners[i].IsDestroyed) tracks[i].Apply(targets[i], at);
+        var bound = tracks;
+        if (bound.Length == 0) return;
+        float at = (float)(loop ? LoopTime(time, length) : Math.Min(time, length));
+        foreach (ref readonly var track in bound.AsSpan())
+            if (!track.Owner.IsDestroyed) track.Track.Apply(track.Target, at);
+    }
+
+    /// <summary>
+    /// <paramref name="time"/> % <paramref name="length"/>, without the division most frames. The remainder is exact,
+    /// and so it is what the fused <paramref name="time"/> − n × <paramref name="length"/> gives for n the whole
+    /// passes; a wrong n gives a number outside [0, length). The guesses are last frame's passes and one more.
+    /// </summary>
+    private double LoopTime(double time, double length)
+    {
+        double n = passes;
+        double r = Math.FusedMultiplyAdd(-n, length, time);
+        if (r >= 0.0 && r < length) return r;
+        r = Math.FusedMultiplyAdd(-(n + 1.0), length, time);
+        if (r >= 0.0 && r < length)
+        {
+            passes = n + 1.0;
+            return r;
+        }
+        passes = Math.Floor(time / length);
+        return time % length;
     }
 
     /// <summary>
@@ -78,9 +99,8 @@ internal sealed class BoundState
     internal bool Fire(double from, double to, Animator animator, int version)
     {
         if (events.Length == 0) return true;
-        double length = clip!.Length;
         int first = 0, last = 0;
-        if (clip.Loop)
+        if (loop)
         {
             first = (int)Math.Max(0.0, Math.Floor(from / length) - 1.0);
             last = (int)Math.Floor((to + StateClock.Tolerance) / length);

@@ -10,57 +10,50 @@ namespace Ripplemere.Engine.Animation;
 /// (sprite frames, the active flag); before the first key and after the last it holds that key. Two keys
 /// at one time make a jump.
 /// </summary>
-internal sealed class KeyframeTrack<TTarget, TValue> : AnimationTrack where TTarget : class
+internal sealed class KeyframeTrack<TTarget, TValue, TKind> : AnimationTrack
+    where TTarget : class
+    where TKind : struct, ITrackKind<TTarget, TValue>
 {
-    private readonly float[] times;
-    private readonly TValue[] values;
-    private readonly Func<GameObject, TTarget?> find;
-    private readonly Func<TValue, TValue, float, TValue>? lerp;
-    private readonly Action<TTarget, TValue> write;
+    // Each key's time beside its value: a sample reads one array.
+    private readonly (float Time, TValue Value)[] keys;
 
-    internal KeyframeTrack(int[] path, (float Time, TValue Value)[] keys, Func<GameObject, TTarget?> find,
-        Func<TValue, TValue, float, TValue>? lerp, Action<TTarget, TValue> write) : base(path)
+    internal KeyframeTrack(int[] path, (float Time, TValue Value)[] keys) : base(path)
     {
         if (keys.Length == 0) throw new ArgumentException("a track needs at least one key", nameof(keys));
-        times = new float[keys.Length];
-        values = new TValue[keys.Length];
         for (int i = 0; i < keys.Length; i++)
-        {
             if (!float.IsFinite(keys[i].Time) || (i > 0 && keys[i].Time < keys[i - 1].Time))
                 throw new ArgumentException("key times must be finite and in order", nameof(keys));
-            times[i] = keys[i].Time;
-            values[i] = keys[i].Value;
-        }
-        this.find = find;
-        this.lerp = lerp;
-        this.write = write;
+        this.keys = keys.ToArray();
     }
 
-    internal override object? Bind(GameObject target) => find(target);
+    internal override object? Bind(GameObject target) => TKind.Find(target);
 
     // What the track was bound to came from its own find, so it is a TTarget: no check of the type each frame.
-    internal override void Apply(object bound, float time) => write(Unsafe.As<TTarget>(bound), Sample(time));
+    internal override void Apply(object bound, float time) => TKind.Write(Unsafe.As<TTarget>(bound), Sample(time));
 
     internal override void CollectResources(ISet<object> used)
     {
-        foreach (var v in values)
-            if (v is Sprite sprite) used.Add(sprite);
+        foreach (var key in keys)
+            if (key.Value is Sprite sprite) used.Add(sprite);
     }
 
     private TValue Sample(float time)
     {
-        int last = times.Length - 1;
-        if (time <= times[0]) return values[0];
-        if (time >= times[last]) return values[last];
-        // The last key at or before the time (of two keys at one time, the later): times[i] <= time < times[after].
+        var keys = this.keys;
+        int last = keys.Length - 1;
+        if (time <= keys[0].Time) return keys[0].Value;
+        if (time >= keys[last].Time) return keys[last].Value;
+        // The last key at or before the time (of two keys at one time, the later): keys[i].Time <= time < keys[after].Time.
         int i = 0, after = last;
         while (after - i > 1)
         {
             int mid = (i + after) >>> 1;
-            if (times[mid] <= time) i = mid;
+            if (keys[mid].Time <= time) i = mid;
             else after = mid;
         }
-        if (times[i] == time || lerp is null) return values[i];
-        return lerp(values[i], values[i + 1], (time - times[i]) / (times[i + 1] - times[i]));
+        ref readonly var key = ref keys[i];
+        if (key.Time == time || !TKind.Blends) return key.Value;
+        ref readonly var next = ref keys[i + 1];
+        return TKind.Blend(key.Value, next.Value, (time - key.Time) / (next.Time - key.Time));
     }
 }

@@ -31,6 +31,13 @@ internal sealed class FrameList<T> where T : class
         Count = kept;
     }
 
-    /// <summary>Sweeps out the entries of ended lives.</summary>
-    internal void Compact() => RemoveUnless(static e => e.Current);
+    /// <summary>Sweeps out the entries of ended lives (a loop of its own: it reads thousands of entries).</summary>
+    internal void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < Count; i++)
+            if (entries[i].Current) entries[kept++] = entries[i];
+        Array.Clear(entries, kept, Count - kept);
+        Count = kept;
+    }
 }

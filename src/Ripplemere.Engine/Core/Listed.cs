@@ -10,8 +10,10 @@ internal readonly struct Listed<T>(T item, Component component) where T : class
 {
     internal readonly T Item = item;
     internal readonly Component Component = component;
+    // A component stays on the object it was added to: kept here, the check of its life reads one object less.
+    private readonly GameObject owner = component.GameObject;
     private readonly int life = component.GameObject.Life;
 
     /// <summary>The object still lives the life the entry was made in.</summary>
-    internal bool Current => Component.GameObject is { IsDestroyed: false } obj && obj.Life == life;
+    internal bool Current => !owner.IsDestroyed && owner.Life == life;
 }

@@ -16,6 +16,9 @@ public class Transform
     private Vector3 localPosition;
     private Vector3 localScale = Vector3.One;
     private int childPlacings;
+    // The child placed last (null: a change of many at once), and the count of placings before its first one in a row.
+    private Transform? lastPlaced;
+    private int lastPlacedSince;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -31,7 +34,7 @@ public class Transform
         set
         {
             localPosition = value;
-            if (Parent is { } parent) parent.childPlacings++;
+            Parent?.CountPlacing(this);
         }
     }
 
@@ -41,6 +44,19 @@ public class Transform
     /// widget's place set through its anchors is not counted.
     /// </summary>
     public int ChildPlacings => childPlacings;
+
+    /// <summary>The one child that every placing since <see cref="ChildPlacings"/> was <paramref name="placings"/> was of; null when there were others too.</summary>
+    public Transform? SolePlacedSince(int placings) => lastPlacedSince <= placings ? lastPlaced : null;
+
+    private void CountPlacing(Transform? child)
+    {
+        if (child is null || child != lastPlaced)
+        {
+            lastPlaced = child;
+            lastPlacedSince = childPlacings;
+        }
+        childPlacings++;
+    }
 
     /// <summary>Degrees, counter-clockwise.</summary>
     public float LocalRotation { get; set; }
@@ -64,7 +80,8 @@ public class Transform
             if (Parent is null) return;
             Parent.children.Remove(this);
             Parent.WritableChildren().Insert(Math.Clamp(value, 0, Parent.children.Count), this);
-            Parent.childPlacings++;
+            // Its siblings' places in the list move too.
+            Parent.CountPlacing(null);
         }
     }
 
@@ -131,7 +148,7 @@ public class Transform
         if (parent is not null)
         {
             parent.WritableChildren().Add(this);
-            parent.childPlacings++;
+            parent.CountPlacing(this);
         }
         if (worldPositionStays)
         {
@@ -149,7 +166,7 @@ public class Transform
     {
         if (Parent is null) return;
         Parent.children.Remove(this);
-        Parent.childPlacings++;
+        Parent.CountPlacing(null);
         Parent = null;
     }
 
@@ -157,7 +174,7 @@ public class Transform
     {
         Parent = parent;
         parent.WritableChildren().Add(this);
-        parent.childPlacings++;
+        parent.CountPlacing(this);
     }
 
     /// <summary>Makes <paramref name="built"/> this transform's children again, in that order (a pooled tree going back to its built shape).</summary>
@@ -166,7 +183,7 @@ public class Transform
         if (built.Length == 0 && ReferenceEquals(children, NoChildren)) return;
         var list = WritableChildren();
         list.Clear();
-        childPlacings++;
+        CountPlacing(null);
         foreach (var child in built)
         {
             child.Parent = this;

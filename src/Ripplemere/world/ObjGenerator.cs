@@ -55,14 +55,19 @@ public sealed partial class ObjGenerator : Component, RecieveInterface
 
     // The grid that checks this tile keeps its two flags above, and reads them again when told of a write.
     [KeptOnReuse] private TileGrid? grid;
+    [KeptOnReuse] private int gridIndex;
 
-    /// <summary>From now on each write of <see cref="sarch_flg"/> or <see cref="Enemmy_flg"/> is counted in <paramref name="checker"/>'s <see cref="TileGrid.FlagWrites"/>.</summary>
-    internal void CheckedBy(TileGrid checker) => grid = checker;
+    /// <summary>From now on each write of <see cref="sarch_flg"/> or <see cref="Enemmy_flg"/> is told to <paramref name="checker"/>, as its tile <paramref name="index"/>.</summary>
+    internal void CheckedBy(TileGrid checker, int index)
+    {
+        grid = checker;
+        gridIndex = index;
+    }
 
     private void Write(ref bool flag, bool value)
     {
         flag = value;
-        if (grid is not null) grid.FlagWrites++;
+        grid?.FlagWritten(gridIndex);
     }
 
     /// <summary>The content object made last, while it lives.</summary>

@@ -50,6 +50,45 @@ public sealed class AnimatorTrackTests
         Assert.Equal(new Color(1f, 0.5f, 0.25f), paint.Color with { A = 1f });
     }
 
+    /// <summary>
+    /// A looping 0.7 s clip played for thousands of frames of 1/60 s at a speed (whole passes in a frame at the
+    /// highest), started again halfway; far on, after a run at ten million times the speed that puts the state
+    /// time beyond 10⁸ s: every frame its track writes the value at the state time's remainder of the clip
+    /// length, to the last bit.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(37f, false)]
+    [InlineData(100f, false)]
+    [InlineData(1f, true)]
+    [InlineData(37f, true)]
+    public void A_looping_clip_samples_the_remainder_of_its_time_exactly(float speed, bool far)
+    {
+        const float length = 0.7f;
+        var end = new Vector2(7f, 70f);
+        var clip = new AnimationClip("loop", length, loop: true).AnimatePosition([], (0f, Vector2.Zero), (length, end));
+        var rig = AnimatorRig.Playing(clip);
+        rig.Frames(1, 1f / 60f);
+        double time = 0.0;
+        for (int frame = 1; frame < 3000; frame++)
+        {
+            rig.Animator.Speed = far && frame < 600 ? 1e7f : speed;
+            if (frame == 1500 && !far)
+            {
+                rig.Animator.Play("Play");
+                time = 0.0;
+                rig.Frames(1, 1f / 60f);
+                continue;
+            }
+            rig.Frames(1, 1f / 60f);
+            time += rig.Game.Time.DeltaTime * rig.Animator.Speed;
+            float at = (float)(time % length);
+            var expected = Vector2.Lerp(Vector2.Zero, end, at / length);
+            var actual = rig.Root.Transform.LocalPosition;
+            Assert.True(expected.X == actual.X && expected.Y == actual.Y, $"frame {frame}: {actual} for {expected}");
+        }
+    }
+
     /// <summary>A track of six keys with a jump at 0.25 s (two keys at one time: from there on the later one holds).</summary>
     [Theory]
     [InlineData(0.0625f, 1f)]

@@ -44,4 +44,44 @@ public sealed class ChildPlacingsTests
 
         Assert.Equal(counted, layer.Transform.ChildPlacings != before);
     }
+
+    /// <summary>What happens to the children after a count was taken, and the child every placing since was of (none: several, or a change of many).</summary>
+    [Theory]
+    [InlineData("nothing", null)]
+    [InlineData("child moved", "Child")]
+    [InlineData("child moved twice", "Child")]
+    [InlineData("other, then child moved", null)]
+    [InlineData("child, then other moved", null)]
+    [InlineData("stranger joins", "Stranger")]
+    [InlineData("child leaves", null)]
+    [InlineData("children reordered", null)]
+    [InlineData("grandchild moved", null)]
+    public void Tells_the_one_child_every_placing_since_a_count_was_of(string what, string? sole)
+    {
+        var t = new TestGame();
+        var layer = t.Game.AddRoot(new GameObject("Layer"));
+        var child = layer.Add(new GameObject("Child"));
+        var other = layer.Add(new GameObject("Other"));
+        var grandchild = child.Add(new GameObject("Grandchild"));
+        var stranger = t.Game.AddRoot(new GameObject("Stranger"));
+        // The child was placed last before the count, so a placing of it afterwards continues a row.
+        other.Transform.Translate(Vector3.UnitX);
+        child.Transform.Translate(Vector3.UnitX);
+        int before = layer.Transform.ChildPlacings;
+
+        switch (what)
+        {
+            case "child moved": child.Transform.Translate(Vector3.UnitY); break;
+            case "child moved twice": child.Transform.Translate(Vector3.UnitY); child.Transform.Position = Vector3.One; break;
+            case "other, then child moved": other.Transform.Translate(Vector3.UnitY); child.Transform.Translate(Vector3.UnitY); break;
+            case "child, then other moved": child.Transform.Translate(Vector3.UnitY); other.Transform.Translate(Vector3.UnitY); break;
+            case "stranger joins": stranger.Transform.SetParent(layer.Transform); break;
+            case "child leaves": child.Transform.SetParent(null); break;
+            case "children reordered": other.Transform.SetAsFirstSibling(); break;
+            case "grandchild moved": grandchild.Transform.LocalPosition = new Vector3(5f, 0f, 0f); break;
+        }
+
+        var placed = layer.Transform.ChildPlacings == before ? null : layer.Transform.SolePlacedSince(before);
+        Assert.Equal(sole, placed?.GameObject.Name);
+    }
 }

@@ -78,6 +78,51 @@ public class TileGridTests
     }
 
     /// <summary>
+    /// Two tiles put by hand past an edge, or two searches made due by hand, between two frames and after the loop
+    /// has kept every tile's quiet box: both tiles are checked in the next frame, not only the one changed last.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_tiles_changed_by_hand_between_frames_are_both_checked(bool searches)
+    {
+        var rig = new WorldRig(probeTiles: true);
+        rig.T.Run(3);
+        var tiles = new[] { rig.Root.Child(312), rig.Root.Child(0) };
+        var contents = searches ? new[] { rig.OpenBlock(312), rig.OpenBlock(287) } : [];
+        if (!searches)
+            foreach (var tile in tiles) tile.Transform.LocalPosition = new Vector3(12.6f, tile.Transform.LocalPosition.Y, 0f);
+
+        rig.T.Run();
+
+        if (searches)
+            foreach (var content in contents) Assert.Equal(24, content.green_count);
+        else
+            foreach (var tile in tiles) Assert.Single(tile.GetComponent<WrapProbe>()!.Seen);
+    }
+
+    /// <summary>
+    /// A tile that counts a crayfish stays as it is while there is no safe travel, however many frames pass, and is
+    /// cleared and drawn again in the first frame of safe travel, though nothing was placed or written in between.
+    /// </summary>
+    [Fact]
+    public void A_tile_counting_a_crayfish_is_cleared_in_the_first_frame_of_safe_travel()
+    {
+        var rig = new WorldRig(probeTiles: true);
+        var tile = rig.Tile(312);
+        tile.Enemmy_flg = true;
+
+        rig.T.Run(5);
+        Assert.True(tile.Enemmy_flg);
+        Assert.False(tile.Start_flg);
+
+        rig.Controller.zen_flg = true;
+        rig.T.Run();
+        Assert.False(tile.Enemmy_flg);
+        Assert.True(tile.Start_flg);
+    }
+
+    /// <summary>
     /// A search made due by hand, after the loop has read every tile's flags: a tile within reach of the centre
     /// searches in the next frame (the whole block is open water, so it counts all 24), one out of reach waits.
     /// </summary>
@@ -133,5 +178,55 @@ public class TileGridTests
         Assert.Equal(wraps, Enumerable.Range(0, n).Sum(i => rig.Root.Child(i).GetComponent<WrapProbe>()!.Seen.Count));
         for (int i = 0; i < n; i++)
             if (rig.Root.Child(i).GetComponent<WrapProbe>()!.Seen.Count == 0) Assert.Equal(due[i], rig.Tile(i).sarch_flg);
+    }
+
+    /// <summary>
+    /// The layer drifting a little each frame, as in play, with every tile nudged off the whole numbers: frame by
+    /// frame, exactly the tiles whose world places are past an edge wrap, and exactly the due searches that came
+    /// within reach run, though most frames no tile was placed and no flag written since the last.
+    /// </summary>
+    [Theory]
+    [InlineData(0.0173f, 0f)]
+    [InlineData(-0.0117f, 0.0091f)]
+    [InlineData(0.0061f, -0.0213f)]
+    public void Tiles_drifting_frame_by_frame_wrap_and_search_in_the_frame_they_reach_the_line(float stepX, float stepY)
+    {
+        var rig = new WorldRig(probeTiles: true);
+        int n = Ripplemere.World.WorldGenerator.TileCount;
+        for (int i = 0; i < n; i++) rig.Root.Child(i).Transform.LocalPosition += new Vector3(0.1234567f, 0.3456789f, 0f);
+        // Searches due all over the grid, most of them out of reach when the drift starts.
+        var contents = Enumerable.Range(0, n).Select(i => rig.Root.Child(i).GetComponent<ObjGenerator>()!).ToArray();
+        foreach (var content in contents) content.sarch_flg = true;
+        var probes = Enumerable.Range(0, n).Select(i => rig.Root.Child(i).GetComponent<WrapProbe>()!).ToArray();
+        var at = Vector2.Zero;
+        int wrapsSeen = 0, searchesSeen = 0;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            at += new Vector2(stepX, stepY);
+            rig.ScrollTo(at.X, at.Y);
+            var wraps = new bool[n];
+            var searches = new bool[n];
+            var due = contents.Select(c => c.sarch_flg).ToArray();
+            var before = probes.Select(p => p.Seen.Count).ToArray();
+            for (int i = 0; i < n; i++)
+            {
+                var p = rig.Root.Child(i).Transform.Position;
+                wraps[i] = p.X < -12.5f || p.X > 12.5f || p.Y < -12.5f || p.Y > 12.5f;
+                searches[i] = !wraps[i] && due[i] && MathF.Abs(p.X) < 10f && MathF.Abs(p.Y) < 10f;
+            }
+
+            rig.T.Run();
+
+            for (int i = 0; i < n; i++)
+            {
+                Assert.True(wraps[i] == (probes[i].Seen.Count > before[i]), $"frame {frame}, tile {i}: wrap expected {wraps[i]}");
+                if (!wraps[i]) Assert.True(searches[i] == (due[i] && !contents[i].sarch_flg), $"frame {frame}, tile {i}: search expected {searches[i]}");
+                if (wraps[i]) wrapsSeen++;
+                if (searches[i]) searchesSeen++;
+            }
+        }
+        // The drift crosses several rows or columns and brings many searches within reach.
+        Assert.True(wrapsSeen >= 2 * Ripplemere.World.WorldGenerator.Side, $"{wrapsSeen} wraps");
+        Assert.True(searchesSeen >= Ripplemere.World.WorldGenerator.Side, $"{searchesSeen} searches");
     }
 }
