@@ -275,11 +275,13 @@ public sealed partial class GameController
 
     private bool AlbumSlotAcquired(int slot) => FlagString.IsSet(Game.Store, ProgressKeys.Album, slot);
 
+    /// <summary>The session's hidden conditions, each while its photo is still to be acquired (the album read once: the checks write only to the session's scratch).</summary>
     private void AlbumChecks()
     {
-        if (!AlbumSlotAcquired(24)) DarkCheck();
-        if (!AlbumSlotAcquired(33)) SingleCheck();
-        if (!AlbumSlotAcquired(41) && attack_flg)
+        var album = Game.Store.GetString(ProgressKeys.Album);
+        if (FlagString.SlotOf(album, 24) != '1') DarkCheck();
+        if (FlagString.SlotOf(album, 33) != '1') SingleCheck();
+        if (FlagString.SlotOf(album, 41) != '1' && attack_flg)
         {
             tmpAlbum(17);
             if (dengr_flg)
@@ -288,9 +290,9 @@ public sealed partial class GameController
                 attack_flg = false;
             }
         }
-        if (!AlbumSlotAcquired(45) && ameCount > 50) tmpAlbum(21);
-        if (!AlbumSlotAcquired(46) && mile - TouchMile > 500f) tmpAlbum(22);
-        if (!AlbumSlotAcquired(47) && Lm_flg && mile - Lm_mile > 1000f) tmpAlbum(23);
+        if (FlagString.SlotOf(album, 45) != '1' && ameCount > 50) tmpAlbum(21);
+        if (FlagString.SlotOf(album, 46) != '1' && mile - TouchMile > 500f) tmpAlbum(22);
+        if (FlagString.SlotOf(album, 47) != '1' && Lm_flg && mile - Lm_mile > 1000f) tmpAlbum(23);
     }
 
     public void DarkCheck()
