@@ -197,13 +197,15 @@ public sealed partial class GameController
         if (main_Fish is not { } leader) return;
         var fish = leader.Transform.Position;
         if (new Vector2(fish.X, fish.Y).Length() < 0.00001f) return;
-        var body = LeaderBody;
+        var body = leaderBody.Of(leader);
+        bool hasBody = body is not null;
+        var velocity = hasBody ? body!.Velocity : Vector2.Zero;
         float dt = Time.DeltaTime;
-        var asked = new ScrollInputs(fish, gp, body?.Velocity, dt, ScrollSpeed);
+        var asked = new ScrollInputs(fish, gp, velocity, hasBody, dt, ScrollSpeed);
         if (!asked.Same(scrollAsked))
         {
             scrollAsked = asked;
-            WorkOutScrollStep(fish, body, dt);
+            WorkOutScrollStep(fish, velocity, hasBody, dt);
         }
         var move = Vector3.Zero;
         if (fish.X < 0f) move.X = scrollDx * fnum;
@@ -214,8 +216,8 @@ public sealed partial class GameController
         mile += scrollTravel;
     }
 
-    /// <summary>The scrolling step toward the centre for the leader at <paramref name="fish"/>, and the distance it counts.</summary>
-    private void WorkOutScrollStep(Vector3 fish, Rigidbody2D? body, float dt)
+    /// <summary>The scrolling step toward the centre for the leader at <paramref name="fish"/> (moving at <paramref name="velocity"/> when it has a body), and the distance it counts.</summary>
+    private void WorkOutScrollStep(Vector3 fish, Vector2 velocity, bool hasBody, float dt)
     {
         float ax = MathF.Abs(gp.X), ay = MathF.Abs(gp.Y);
         float sx = gp.X == 0f ? 0f : ax / (ax + ay);
@@ -223,20 +225,16 @@ public sealed partial class GameController
         float rx = Pull(fish.X), ry = Pull(fish.Y);
         float dx = dt * rx * sx * ScrollSpeed;
         float dy = dt * ry * sy * ScrollSpeed;
-        if (body is not null)
+        if (hasBody)
         {
             // Judged from the leader's place at the start of the frame, so every layer moves by the same step.
-            var v = body.Velocity;
-            dx = ScrollCatchUp.Step(dx, gp.X, v.X, ScrollCatchUp.StartX, ScrollCatchUp.EdgeX, dt);
-            dy = ScrollCatchUp.Step(dy, gp.Y, v.Y, ScrollCatchUp.StartY, ScrollCatchUp.EdgeY, dt);
+            dx = ScrollCatchUp.Step(dx, gp.X, velocity.X, ScrollCatchUp.StartX, ScrollCatchUp.EdgeX, dt);
+            dy = ScrollCatchUp.Step(dy, gp.Y, velocity.Y, ScrollCatchUp.StartY, ScrollCatchUp.EdgeY, dt);
         }
         scrollDx = dx;
         scrollDy = dy;
         scrollTravel = MathF.Sqrt(dx * dx + dy * dy) / 3f;
     }
-
-    /// <summary>The leader's body; null while the marker stands in for a lost school.</summary>
-    private Rigidbody2D? LeaderBody => leaderBody.Of(main_Fish);
 
     /// <summary>The pull toward the centre: a sine ramp within 3 units of an axis, full beyond.</summary>
     private static float Pull(float offset)

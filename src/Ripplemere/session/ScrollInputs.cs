@@ -15,16 +15,15 @@ internal readonly struct ScrollInputs
     /// <summary>False only for the default, which stands for nothing worked out yet.</summary>
     private readonly bool set;
 
-    public ScrollInputs(Vector3 fish, Vector3 start, Vector2? velocity, float dt, float speed)
+    public ScrollInputs(Vector3 fish, Vector3 start, Vector2 velocity, bool hasBody, float dt, float speed)
     {
         fishX = Bits(fish.X);
         fishY = Bits(fish.Y);
         startX = Bits(start.X);
         startY = Bits(start.Y);
-        hasBody = velocity.HasValue;
-        var v = velocity.GetValueOrDefault();
-        velocityX = Bits(v.X);
-        velocityY = Bits(v.Y);
+        this.hasBody = hasBody;
+        velocityX = Bits(velocity.X);
+        velocityY = Bits(velocity.Y);
         this.dt = Bits(dt);
         this.speed = Bits(speed);
         set = true;
