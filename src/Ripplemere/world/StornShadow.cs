@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Physics;
 using Ripplemere.Engine.Rendering;
@@ -75,7 +76,7 @@ public sealed class StornShadow : Component
     {
         if (state == State.Title) return;
         if (wall is not null) wall.IsTrigger = world?.Session is { WallDestory: true };
-        var p = Transform.Position;
+        var p = Place();
         bool shown = MathF.Abs(p.X) <= ShownX && MathF.Abs(p.Y) <= ShownY;
         for (int i = 0; i < layoutParts; i++)
             if (parts[i] is { } sprite) sprite.Enabled = shown;
@@ -83,6 +84,17 @@ public sealed class StornShadow : Component
         if (outline is not null) outline.Enabled = touchable;
         if (!touchable) return;
         Shade();
+    }
+
+    /// <summary>
+    /// The stone's place, for the distances from the view's centre. A stone lies at its group's origin, so
+    /// the group's place is its own, but for the sign of a zero (which the distances drop): the zero offset
+    /// need not be turned by the group's random rotation every frame.
+    /// </summary>
+    private Vector3 Place()
+    {
+        var t = Transform;
+        return t.LocalPosition == Vector3.Zero && t.Parent is { } group ? group.Position : t.Position;
     }
 
     /// <summary>

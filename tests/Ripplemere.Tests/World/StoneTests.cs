@@ -38,6 +38,21 @@ public class StoneTests
         Assert.Equal(touchable, stone.GetComponent<PolygonCollider2D>()!.Enabled);
     }
 
+    /// <summary>The group at (1, 1) turned a quarter turn: a stone moved up its group's axis lies to the left in the world.</summary>
+    [Theory]
+    [InlineData(0f, true, true)]
+    [InlineData(8f, true, false)]
+    [InlineData(10f, false, false)]
+    public void A_stone_is_judged_where_it_lies_in_its_turned_group(float up, bool drawn, bool touchable)
+    {
+        var (rig, group, stone) = StoneAt(1f, 1f);
+        group.Transform.Rotation = 90f;
+        stone.Transform.LocalPosition = new Vector3(0f, up, 0f);
+        rig.T.Run();
+        Assert.Equal(drawn, stone.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.Equal(touchable, stone.GetComponent<PolygonCollider2D>()!.Enabled);
+    }
+
     [Theory]
     [InlineData(0, new[] { true, true, false, false, false })]
     [InlineData(1, new[] { true, true, true, false, false })]
