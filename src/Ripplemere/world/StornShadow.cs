@@ -49,6 +49,9 @@ public sealed class StornShadow : Component
 
     private readonly SpriteRenderer?[] parts = new SpriteRenderer?[GroupAlpha.Length];
     private int layoutParts;
+
+    /// <summary>Whether the layout's parts were last shown; none yet in this life.</summary>
+    private bool? partsShown;
     private Collider2D? wall;
     private PolygonCollider2D? outline;
     private WorldGenerator? world;
@@ -67,6 +70,7 @@ public sealed class StornShadow : Component
         for (int i = 1; i < parts.Length; i++)
             parts[i] = group is not null && i < group.ChildCount ? group.Child(i).GetComponent<SpriteRenderer>() : null;
         layoutParts = stornSet switch { 1 => 3, 2 => 5, _ => 2 };
+        partsShown = null;
         // Sprites of the other layouts never show.
         for (int i = layoutParts; i < parts.Length; i++)
             if (parts[i] is { } sprite) sprite.Enabled = false;
@@ -78,8 +82,13 @@ public sealed class StornShadow : Component
         if (wall is not null) wall.IsTrigger = world?.Session is { WallDestory: true };
         var p = Place();
         bool shown = MathF.Abs(p.X) <= ShownX && MathF.Abs(p.Y) <= ShownY;
-        for (int i = 0; i < layoutParts; i++)
-            if (parts[i] is { } sprite) sprite.Enabled = shown;
+        // Only the stone shows or hides its parts: they are set again only when it enters or leaves the view.
+        if (partsShown != shown)
+        {
+            for (int i = 0; i < layoutParts; i++)
+                if (parts[i] is { } sprite) sprite.Enabled = shown;
+            partsShown = shown;
+        }
         bool touchable = MathF.Abs(p.X) <= TouchX && MathF.Abs(p.Y) <= TouchY;
         if (outline is not null) outline.Enabled = touchable;
         if (!touchable) return;
