@@ -38,6 +38,13 @@ public sealed class Chlorella : Component
 
     private Collider2D? area;
 
+    /// <summary>
+    /// The sine of the physics clock, which every patch in reach turns by in the same step: worked out once
+    /// a step (a thread's games each keep it; the value is the sine of the clock, whichever game asks).
+    /// </summary>
+    [ThreadStatic]
+    private static KeptSine clockSine;
+
     protected override void Start()
     {
         angle_speed = Game.Random.Range(5f, 20f);
@@ -53,7 +60,7 @@ public sealed class Chlorella : Component
         if (area is not null) area.Enabled = inReach;
         if (!inReach) return;
         float now = Time.FixedTime;
-        Transform.LocalRotation += angle_speed * MathF.Sin(now);
+        Transform.LocalRotation += angle_speed * clockSine.Of(now);
         float p = (offset_time + now) / pos_speed;
         Transform.LocalPosition = new Vector3(MathF.Sin(p) * MathF.Cos(p / 5f), MathF.Cos(p) * MathF.Sin(p / 2f), 0f);
     }

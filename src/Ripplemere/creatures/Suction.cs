@@ -42,7 +42,8 @@ public sealed class Suction : Component
     {
         if (GameObject.ChildCount == 0) return;
         var pickup = GameObject.Child(0).Transform;
-        if (area is not null) area.Offset = new Vector2(pickup.LocalPosition.X, pickup.LocalPosition.Y);
+        var local = pickup.LocalPosition;
+        if (area is not null) area.Offset = new Vector2(local.X, local.Y);
         if (!mov) return;
         if (fish is { } goldfish && rb is not null)
         {

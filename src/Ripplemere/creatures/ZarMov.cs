@@ -40,7 +40,7 @@ public sealed class ZarMov : Component
         var p = Transform.Position;
         float d = SwimMaths.Bearing(tp.X - p.X, tp.Y - p.Y);
         targetAngle = d > 0f ? 360f - d : -d;
-        float rotation = Transform.Rotation % 360f;
+        float rotation = SwimMaths.WithinTurn(Transform.Rotation);
         if (rotation < 0f) rotation += 360f;
         angle = targetAngle - rotation;
         float dt = Time.DeltaTime;

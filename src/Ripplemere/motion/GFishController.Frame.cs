@@ -28,24 +28,11 @@ public sealed partial class GFishController
 
     private const int LightCap = 12;
 
-    private GameObject? sessionObject;
-    private Session.GameController? session;
+    private ComponentOf<Session.GameController> session;
     private Camera? pointerCamera;
 
     /// <summary>The session controller; null on the title screen, where every session rule treats it as absent.</summary>
-    private Session.GameController? SessionCtrl
-    {
-        get
-        {
-            if (title || GameController is null) return null;
-            if (!ReferenceEquals(GameController, sessionObject))
-            {
-                sessionObject = GameController;
-                session = GameController.GetComponent<Session.GameController>();
-            }
-            return session;
-        }
-    }
+    private Session.GameController? SessionCtrl => title ? null : session.Of(GameController);
 
     protected override void Start()
     {

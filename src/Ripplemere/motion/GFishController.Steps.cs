@@ -21,6 +21,9 @@ public sealed partial class GFishController
     /// <summary>Below this sum of absolute velocity components the goldfish stops its swimming stroke.</summary>
     private const float StrokeSpeed = 1.2f;
 
+    /// <summary>The sine of the heading the push faded along last.</summary>
+    private KeptSine headingSine;
+
     private void FreeStep(Rigidbody2D body)
     {
         var position = Transform.Position;
@@ -97,7 +100,7 @@ public sealed partial class GFishController
     /// <summary>A push dies away over <see cref="Movdistance"/>: the further from the last press, the harder the brake.</summary>
     private void FadePush(Rigidbody2D body)
     {
-        float travelled = SwimMaths.Travelled(myPos.X - bpos.X, myPos.Y - bpos.Y, movAngle);
+        float travelled = SwimMaths.Travelled(myPos.X - bpos.X, myPos.Y - bpos.Y, movAngle, ref headingSine);
         float k = SwimMaths.Fade(Movdistance, travelled);
         var v = body.Velocity;
         if (MathF.Abs(v.X) + MathF.Abs(v.Y) < StrokeSpeed) Anim?.SetBool(MovFlag, false);

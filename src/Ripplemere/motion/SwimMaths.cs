@@ -71,12 +71,18 @@ public static class SwimMaths
     /// <summary>The turn from <paramref name="rotation"/> (any degrees) to <paramref name="heading"/>, the short way: −180 to 180.</summary>
     public static float TurnNeeded(float heading, float rotation)
     {
-        float current = rotation % 360f;
+        float current = WithinTurn(rotation);
         if (current < 0f) current += 360f;
         float a = heading - current;
         if (MathF.Abs(a) >= 180f) a = a > 0f ? a - 360f : a + 360f;
         return a;
     }
+
+    /// <summary>
+    /// <paramref name="rotation"/> less its whole turns, with its sign: <c>rotation % 360f</c>. The remainder is
+    /// exact, so a rotation within a turn either way is its own remainder and the division is left out.
+    /// </summary>
+    public static float WithinTurn(float rotation) => MathF.Abs(rotation) < 360f ? rotation : rotation % 360f;
 
     /// <summary>
     /// The distance along <paramref name="heading"/> covered by the displacement (<paramref name="dx"/>,
@@ -86,7 +92,14 @@ public static class SwimMaths
     /// </summary>
     public static float Travelled(float dx, float dy, float heading)
     {
-        float s = MathF.Sin(heading * DegToRad);
+        var sine = new KeptSine();
+        return Travelled(dx, dy, heading, ref sine);
+    }
+
+    /// <summary><see cref="Travelled(float, float, float)"/> with the heading's sine taken from <paramref name="sine"/>, kept from the last time.</summary>
+    public static float Travelled(float dx, float dy, float heading, ref KeptSine sine)
+    {
+        float s = sine.Of(heading * DegToRad);
         return MathF.Abs(s) < 1e-6f ? MathF.Abs(dy) : MathF.Abs(dx / s);
     }
 

@@ -29,7 +29,10 @@ public sealed class ButtonHide : Component
     /// <summary>The label for each second of the offer, English then Japanese, written as the scene starts: the countdown changes it every second.</summary>
     private static readonly string[][] Labels = [new string[(int)Offer + 1], new string[(int)Offer + 1]];
 
-    private GameController? Session => GameObject.Parent?.Parent?.GetComponent<UICtrl>()?.GameCtrl?.GetComponent<GameController>();
+    private GameController? Session => session.Of(playInterface.Of(GameObject.Parent?.Parent)?.GameCtrl);
+
+    private ComponentOf<UICtrl> playInterface;
+    private ComponentOf<GameController> session;
 
     private Text? Label => GameObject.ChildAt(0)?.GetComponent<Text>();
 

@@ -25,12 +25,15 @@ public sealed class CountText : Component
         tmp = tx;
     }
 
+    /// <summary>The text of each slot, kept from one change to the next.</summary>
+    private readonly ComponentOf<Text>[] slots = new ComponentOf<Text>[Slots];
+
     private void Show(string text)
     {
         int blank = Slots - text.Length;
         for (int i = 0; i < Slots && i < GameObject.ChildCount; i++)
         {
-            if (GameObject.Child(i).GetComponent<Text>() is not { } slot) continue;
+            if (slots[i].Of(GameObject.Child(i)) is not { } slot) continue;
             bool shown = text.Length > 0 && i >= blank;
             slot.Enabled = shown;
             if (shown) slot.Content = CharStrings.Of(text[i - blank]);

@@ -31,9 +31,11 @@ public static class FlagString
     public static char Slot(IProgressStore store, string key, int slot)
     {
         CheckSlot(key, slot);
-        var stored = store.GetString(key);
-        return slot < stored.Length ? stored[slot] : '0';
+        return SlotOf(store.GetString(key), slot);
     }
+
+    /// <summary>The character in a slot of a string already read from the store; '0' past its end.</summary>
+    public static char SlotOf(string stored, int slot) => (uint)slot < (uint)stored.Length ? stored[slot] : '0';
 
     /// <summary>
     /// True when the slot holds '1'. An album slot holding '2' is not set for this reader; a

@@ -134,6 +134,10 @@ public sealed partial class GameController
         if (Gfish_ary.Count > 0 && Gfish_ary[0].GetComponent<Rigidbody2D>() is { } body) body.Velocity = Vector2.Zero;
     }
 
+    /// <summary>The components of the goldfish last seen at each roster place, so that a school that keeps its order is not searched every frame.</summary>
+    private ComponentOf<GFishController>[] rosterFish = new ComponentOf<GFishController>[SchoolRoom];
+    private ComponentOf<SpriteRenderer>[] rosterSprites = new ComponentOf<SpriteRenderer>[SchoolRoom];
+
     /// <summary>The roster pass of a play frame; a pass that ends early scrolls no further goldfish.</summary>
     private void RosterPass()
     {
@@ -141,8 +145,13 @@ public sealed partial class GameController
         {
             int n = GfishAryIndex;
             var g = Gfish_ary[i];
-            var fish = g.GetComponent<GFishController>();
-            if (g.GetComponent<SpriteRenderer>() is { } sprite) sprite.SortingOrder = n - i;
+            if (i == rosterFish.Length)
+            {
+                Array.Resize(ref rosterFish, 2 * i);
+                Array.Resize(ref rosterSprites, 2 * i);
+            }
+            var fish = rosterFish[i].Of(g);
+            if (rosterSprites[i].Of(g) is { } sprite) sprite.SortingOrder = n - i;
             if (fish is not null && fish.IndexNum != i) fish.IndexNum = i;
             bool caught = fish is { isDead: true };
             if (caught && CatchEndsPass(i, n)) return;

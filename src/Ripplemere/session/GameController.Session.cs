@@ -16,8 +16,12 @@ public sealed partial class GameController
 
     private Album.Album? albumScratch;
     private LumenCtrl? lumen;
-    private GameObject? leaderBodyOwner;
-    private Rigidbody2D? leaderBody;
+    private ComponentOf<Rigidbody2D> leaderBody;
+    private ComponentOf<Camera> mainCamera;
+
+    /// <summary>The last scrolling step worked out, and what from.</summary>
+    private ScrollInputs scrollAsked;
+    private float scrollDx, scrollDy, scrollTravel;
 
     private Album.Album AlbumScratch => albumScratch ??= GetComponent<Album.Album>()!;
 
@@ -89,7 +93,7 @@ public sealed partial class GameController
     protected override void Update()
     {
         AlbumChecks();
-        if (MainCam?.GetComponent<Camera>() is { } camera)
+        if (mainCamera.Of(MainCam) is { } camera)
             camera.BlurStrength = Time.TimeScale == 0f ? 1f : 0.3f;
         switch (state)
         {
@@ -190,43 +194,46 @@ public sealed partial class GameController
     /// </summary>
     public void Scroll(GameObject layer, float fnum)
     {
-        if (main_Fish is null) return;
-        var fish = main_Fish.Transform.Position;
+        if (main_Fish is not { } leader) return;
+        var fish = leader.Transform.Position;
         if (new Vector2(fish.X, fish.Y).Length() < 0.00001f) return;
+        var body = leaderBody.Of(leader);
+        bool hasBody = body is not null;
+        var velocity = hasBody ? body!.Velocity : Vector2.Zero;
+        float dt = Time.DeltaTime;
+        var asked = new ScrollInputs(fish, gp, velocity, hasBody, dt, ScrollSpeed);
+        if (!asked.Same(scrollAsked))
+        {
+            scrollAsked = asked;
+            WorkOutScrollStep(fish, velocity, hasBody, dt);
+        }
+        var move = Vector3.Zero;
+        if (fish.X < 0f) move.X = scrollDx * fnum;
+        else if (fish.X > 0f) move.X = -scrollDx * fnum;
+        if (fish.Y < 0f) move.Y = scrollDy * fnum;
+        else if (fish.Y > 0f) move.Y = -scrollDy * fnum;
+        layer.Transform.Position += move;
+        mile += scrollTravel;
+    }
+
+    /// <summary>The scrolling step toward the centre for the leader at <paramref name="fish"/> (moving at <paramref name="velocity"/> when it has a body), and the distance it counts.</summary>
+    private void WorkOutScrollStep(Vector3 fish, Vector2 velocity, bool hasBody, float dt)
+    {
         float ax = MathF.Abs(gp.X), ay = MathF.Abs(gp.Y);
         float sx = gp.X == 0f ? 0f : ax / (ax + ay);
         float sy = gp.Y == 0f ? 0f : ay / (ax + ay);
         float rx = Pull(fish.X), ry = Pull(fish.Y);
-        float dt = Time.DeltaTime;
         float dx = dt * rx * sx * ScrollSpeed;
         float dy = dt * ry * sy * ScrollSpeed;
-        if (LeaderBody is { } body)
+        if (hasBody)
         {
             // Judged from the leader's place at the start of the frame, so every layer moves by the same step.
-            dx = ScrollCatchUp.Step(dx, gp.X, body.Velocity.X, ScrollCatchUp.StartX, ScrollCatchUp.EdgeX, dt);
-            dy = ScrollCatchUp.Step(dy, gp.Y, body.Velocity.Y, ScrollCatchUp.StartY, ScrollCatchUp.EdgeY, dt);
+            dx = ScrollCatchUp.Step(dx, gp.X, velocity.X, ScrollCatchUp.StartX, ScrollCatchUp.EdgeX, dt);
+            dy = ScrollCatchUp.Step(dy, gp.Y, velocity.Y, ScrollCatchUp.StartY, ScrollCatchUp.EdgeY, dt);
         }
-        var move = Vector3.Zero;
-        if (fish.X < 0f) move.X = dx * fnum;
-        else if (fish.X > 0f) move.X = -dx * fnum;
-        if (fish.Y < 0f) move.Y = dy * fnum;
-        else if (fish.Y > 0f) move.Y = -dy * fnum;
-        layer.Transform.Position += move;
-        mile += MathF.Sqrt(dx * dx + dy * dy) / 3f;
-    }
-
-    /// <summary>The leader's body; null while the marker stands in for a lost school.</summary>
-    private Rigidbody2D? LeaderBody
-    {
-        get
-        {
-            if (!ReferenceEquals(main_Fish, leaderBodyOwner))
-            {
-                leaderBodyOwner = main_Fish;
-                leaderBody = main_Fish?.GetComponent<Rigidbody2D>();
-            }
-            return leaderBody;
-        }
+        scrollDx = dx;
+        scrollDy = dy;
+        scrollTravel = MathF.Sqrt(dx * dx + dy * dy) / 3f;
     }
 
     /// <summary>The pull toward the centre: a sine ramp within 3 units of an axis, full beyond.</summary>
@@ -266,11 +273,13 @@ public sealed partial class GameController
 
     private bool AlbumSlotAcquired(int slot) => FlagString.IsSet(Game.Store, ProgressKeys.Album, slot);
 
+    /// <summary>The session's hidden conditions, each while its photo is still to be acquired (the album read once: the checks write only to the session's scratch).</summary>
     private void AlbumChecks()
     {
-        if (!AlbumSlotAcquired(24)) DarkCheck();
-        if (!AlbumSlotAcquired(33)) SingleCheck();
-        if (!AlbumSlotAcquired(41) && attack_flg)
+        var album = Game.Store.GetString(ProgressKeys.Album);
+        if (FlagString.SlotOf(album, 24) != '1') DarkCheck();
+        if (FlagString.SlotOf(album, 33) != '1') SingleCheck();
+        if (FlagString.SlotOf(album, 41) != '1' && attack_flg)
         {
             tmpAlbum(17);
             if (dengr_flg)
@@ -279,9 +288,9 @@ public sealed partial class GameController
                 attack_flg = false;
             }
         }
-        if (!AlbumSlotAcquired(45) && ameCount > 50) tmpAlbum(21);
-        if (!AlbumSlotAcquired(46) && mile - TouchMile > 500f) tmpAlbum(22);
-        if (!AlbumSlotAcquired(47) && Lm_flg && mile - Lm_mile > 1000f) tmpAlbum(23);
+        if (FlagString.SlotOf(album, 45) != '1' && ameCount > 50) tmpAlbum(21);
+        if (FlagString.SlotOf(album, 46) != '1' && mile - TouchMile > 500f) tmpAlbum(22);
+        if (FlagString.SlotOf(album, 47) != '1' && Lm_flg && mile - Lm_mile > 1000f) tmpAlbum(23);
     }
 
     public void DarkCheck()

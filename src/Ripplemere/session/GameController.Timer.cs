@@ -44,7 +44,7 @@ public sealed partial class GameController
         {
             GameTimer = Time.Time;
             var idle = GaugeImage(WarningImage);
-            if (idle?.GetComponent<Animator>() is { } still)
+            if (BlinkOf(idle) is { } still)
             {
                 still.SetBool(FastFlag, false);
                 still.SetBool(BlinkFlag, false);
@@ -59,7 +59,7 @@ public sealed partial class GameController
         if (GaugeImage(FrameImage) is { } frame) frame.Enabled = true;
         float r = MathF.Floor((GameLimit - (Time.Time - GameTimer)) * 100f) / 100f;
         // Run out, the digits are cleared below in this same step: what they would read past zero is never shown.
-        if (r > 0f && CountTx?.GetComponent<CountText>() is { } digits) digits.tx = TimerTexts.Of(r);
+        if (r > 0f && TimerDigits is { } digits) digits.tx = TimerTexts.Of(r);
 
         float share = r / FullRun;
         if (fill is not null)
@@ -92,7 +92,7 @@ public sealed partial class GameController
     private void Warn(float r, Image? fill)
     {
         var warning = GaugeImage(WarningImage);
-        var blink = warning?.GetComponent<Animator>();
+        var blink = BlinkOf(warning);
         if (r < OfferBelow && addTimeFlg)
         {
             TimerAdBt(true);
@@ -129,11 +129,20 @@ public sealed partial class GameController
     /// <summary>Empties the timer's digits, which hides them all.</summary>
     private void ClearTimerText()
     {
-        if (CountTx?.GetComponent<CountText>() is { } digits) digits.tx = "";
+        if (TimerDigits is { } digits) digits.tx = "";
     }
 
     private Image? GaugeImage(int index) =>
-        CountGauge is { } gauge && index < gauge.ChildCount ? gauge.Child(index).GetComponent<Image>() : null;
+        CountGauge is { } gauge && index < gauge.ChildCount ? gaugeImages[index].Of(gauge.Child(index)) : null;
+
+    /// <summary>The gauge's images, its warning's blinking and the digits, kept from one step to the next.</summary>
+    private readonly ComponentOf<Image>[] gaugeImages = new ComponentOf<Image>[WarningImage + 1];
+    private ComponentOf<Animator> warningBlink;
+    private ComponentOf<CountText> timerDigits;
+
+    private Animator? BlinkOf(Image? warning) => warning is null ? null : warningBlink.Of(warning.GameObject);
+
+    private CountText? TimerDigits => timerDigits.Of(CountTx);
 
     public void TimeAddPnlOpen() => AddTimer();
 

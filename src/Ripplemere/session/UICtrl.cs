@@ -51,7 +51,9 @@ public sealed class UICtrl : Component, IResultPanelHost
 
     private float shownMetres = float.NaN;
 
-    private GameController? Session => GameCtrl?.GetComponent<GameController>();
+    private GameController? Session => session.Of(GameCtrl);
+
+    private ComponentOf<GameController> session;
 
     protected override void Start()
     {

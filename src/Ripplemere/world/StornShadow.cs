@@ -1,3 +1,4 @@
+using System.Numerics;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Physics;
 using Ripplemere.Engine.Rendering;
@@ -48,6 +49,9 @@ public sealed class StornShadow : Component
 
     private readonly SpriteRenderer?[] parts = new SpriteRenderer?[GroupAlpha.Length];
     private int layoutParts;
+
+    /// <summary>Whether the layout's parts were last shown; none yet in this life.</summary>
+    private bool? partsShown;
     private Collider2D? wall;
     private PolygonCollider2D? outline;
     private WorldGenerator? world;
@@ -66,6 +70,7 @@ public sealed class StornShadow : Component
         for (int i = 1; i < parts.Length; i++)
             parts[i] = group is not null && i < group.ChildCount ? group.Child(i).GetComponent<SpriteRenderer>() : null;
         layoutParts = stornSet switch { 1 => 3, 2 => 5, _ => 2 };
+        partsShown = null;
         // Sprites of the other layouts never show.
         for (int i = layoutParts; i < parts.Length; i++)
             if (parts[i] is { } sprite) sprite.Enabled = false;
@@ -75,14 +80,30 @@ public sealed class StornShadow : Component
     {
         if (state == State.Title) return;
         if (wall is not null) wall.IsTrigger = world?.Session is { WallDestory: true };
-        var p = Transform.Position;
+        var p = Place();
         bool shown = MathF.Abs(p.X) <= ShownX && MathF.Abs(p.Y) <= ShownY;
-        for (int i = 0; i < layoutParts; i++)
-            if (parts[i] is { } sprite) sprite.Enabled = shown;
+        // Only the stone shows or hides its parts: they are set again only when it enters or leaves the view.
+        if (partsShown != shown)
+        {
+            for (int i = 0; i < layoutParts; i++)
+                if (parts[i] is { } sprite) sprite.Enabled = shown;
+            partsShown = shown;
+        }
         bool touchable = MathF.Abs(p.X) <= TouchX && MathF.Abs(p.Y) <= TouchY;
         if (outline is not null) outline.Enabled = touchable;
         if (!touchable) return;
         Shade();
+    }
+
+    /// <summary>
+    /// The stone's place, for the distances from the view's centre. A stone lies at its group's origin, so
+    /// the group's place is its own, but for the sign of a zero (which the distances drop): the zero offset
+    /// need not be turned by the group's random rotation every frame.
+    /// </summary>
+    private Vector3 Place()
+    {
+        var t = Transform;
+        return t.LocalPosition == Vector3.Zero && t.Parent is { } group ? group.Position : t.Position;
     }
 
     /// <summary>

@@ -86,4 +86,24 @@ public sealed class SwimMathsTests
     [InlineData(9f, 0f)]
     public void A_push_dies_away_over_its_distance(float travelled, float kept) =>
         Assert.Equal(kept, SwimMaths.Fade(4f, travelled), 4);
+
+    private static readonly float NegativeZero = BitConverter.Int32BitsToSingle(unchecked((int)0x80000000));
+
+    [Fact]
+    public void A_rotation_less_its_whole_turns_is_the_remainder_bit_for_bit()
+    {
+        float[] rotations = [0f, NegativeZero, 1e-40f, 359.99997f, -359.99997f, 360f, -360f, 725f, -725f, 1e9f, float.NaN, float.PositiveInfinity];
+        foreach (float r in rotations)
+            Assert.Equal(BitConverter.SingleToUInt32Bits(r % 360f), BitConverter.SingleToUInt32Bits(SwimMaths.WithinTurn(r)));
+    }
+
+    [Fact]
+    public void A_kept_sine_is_the_sine_of_the_angle_asked_now()
+    {
+        var kept = new KeptSine();
+        // Repeats, the two zeros (equal as numbers, with sines of opposite signs), and back to an angle asked before.
+        float[] angles = [0.5f, 0.5f, 0f, NegativeZero, NegativeZero, 0.5f, 2.25f, float.NaN, float.NaN, 0.5f];
+        foreach (float a in angles)
+            Assert.Equal(BitConverter.SingleToUInt32Bits(MathF.Sin(a)), BitConverter.SingleToUInt32Bits(kept.Of(a)));
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ripplemere.Creatures;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Physics;
+using Ripplemere.Engine.Rendering;
 using Ripplemere.Motion;
 using Ripplemere.Session;
 
@@ -44,6 +45,7 @@ public class RosterTests
         {
             var fish = new GameObject { Tag = "Gfish01" };
             fish.AddComponent<GFishController>();
+            fish.AddComponent<SpriteRenderer>();
             fish.AddComponent(new Rigidbody2D { LinearDrag = 1f });
             fish.AddComponent(new CircleCollider2D { Radius = 0.25f });
             return fish;
@@ -162,5 +164,29 @@ public class RosterTests
 
         Assert.Equal('1', FlagString.Slot(s.T.Store, ProgressKeys.Tips, 3));
         Assert.True(c.stopTime);
+    }
+
+    [Fact]
+    public void Each_goldfish_is_drawn_by_its_present_place_after_the_school_changes()
+    {
+        var s = new Session();
+        var c = s.Controller;
+        s.AddFellows(4);
+        c.GameStart();
+        int[] Orders() => c.Gfish_ary.Select(g => g.GetComponent<SpriteRenderer>()!.SortingOrder).ToArray();
+
+        s.T.Run();
+        Assert.Equal(new[] { 5, 4, 3, 2, 1 }, Orders());
+
+        // A fellow leaves from the middle: everyone behind it moves up a place, and is drawn so.
+        c.GfishDestroyer(1);
+        s.T.Run();
+        Assert.Equal(new[] { 4, 3, 2, 1 }, Orders());
+
+        // Fellows hatched later take the places at the back.
+        s.AddFellows(2);
+        s.T.Run();
+        Assert.Equal(new[] { 6, 5, 4, 3, 2, 1 }, Orders());
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5 }, Enumerable.Range(0, 6).Select(i => s.Fish(i).IndexNum));
     }
 }

@@ -38,6 +38,39 @@ public class StoneTests
         Assert.Equal(touchable, stone.GetComponent<PolygonCollider2D>()!.Enabled);
     }
 
+    [Fact]
+    public void A_stone_that_drifts_out_of_the_view_and_back_hides_and_shows_its_layout_again()
+    {
+        var (rig, group, stone) = StoneAt(1f, 1f);
+        bool[] Shown() => Enumerable.Range(0, 5).Select(i => Sprite(group, i).Enabled).ToArray();
+        Assert.Equal(new[] { true, true, true, true, true }, Shown());
+
+        group.Transform.Position = new Vector3(7.5f, 1f, 0f);
+        rig.T.Run();
+        Assert.Equal(new[] { false, false, false, false, false }, Shown());
+        rig.T.Run();
+        Assert.Equal(new[] { false, false, false, false, false }, Shown());
+
+        group.Transform.Position = new Vector3(6.5f, -8f, 0f);
+        rig.T.Run();
+        Assert.Equal(new[] { true, true, true, true, true }, Shown());
+    }
+
+    /// <summary>The group at (1, 1) turned a quarter turn: a stone moved up its group's axis lies to the left in the world.</summary>
+    [Theory]
+    [InlineData(0f, true, true)]
+    [InlineData(8f, true, false)]
+    [InlineData(10f, false, false)]
+    public void A_stone_is_judged_where_it_lies_in_its_turned_group(float up, bool drawn, bool touchable)
+    {
+        var (rig, group, stone) = StoneAt(1f, 1f);
+        group.Transform.Rotation = 90f;
+        stone.Transform.LocalPosition = new Vector3(0f, up, 0f);
+        rig.T.Run();
+        Assert.Equal(drawn, stone.GetComponent<SpriteRenderer>()!.Enabled);
+        Assert.Equal(touchable, stone.GetComponent<PolygonCollider2D>()!.Enabled);
+    }
+
     [Theory]
     [InlineData(0, new[] { true, true, false, false, false })]
     [InlineData(1, new[] { true, true, true, false, false })]
