@@ -19,6 +19,8 @@ public sealed class SoundPlayer : IDisposable
     private readonly List<AudioSource> gone = new();
     private readonly List<AudioClip> unused = new();
     private readonly HashSet<AudioClip> unmade = new();
+    private readonly LoadsAhead<AudioClip, Sound?> loading = new(Unload);
+    private readonly Predicate<AudioClip> stillHeld = static clip => clip.IsReady;
 
     /// <summary>
     /// Plays through the sound device that <paramref name="opening"/> opened ahead (opened here when null); without a
@@ -72,6 +74,7 @@ public sealed class SoundPlayer : IDisposable
         if (!Ready) return;
         foreach (var voice in voices.Values) Silence(voice);
         voices.Clear();
+        loading.Dispose();
         foreach (var (sound, _) in sounds.Values) Raylib.UnloadSound(sound);
         sounds.Clear();
         Raylib.CloseAudioDevice();
@@ -87,7 +90,7 @@ public sealed class SoundPlayer : IDisposable
             voice.PlayCount = source.PlayCount;
             return;
         }
-        if (Load(game, clip) is not { } sound) return;
+        if (Load(game, clip, ahead: source.Loop) is not { } sound) return;
         bool restart = source.PlayCount != voice.PlayCount;
         if (voice.Clip != clip || voice.Generation != sounds[clip].Generation || voice.Alias is null)
         {
@@ -106,10 +109,12 @@ public sealed class SoundPlayer : IDisposable
     }
 
     /// <summary>
-    /// The clip's sound, loaded from its samples as a WAV file in memory; null when they do not make a sound, or while
-    /// they are still being made: a tune then starts, from its beginning, on the first frame after they are.
+    /// The clip's sound, loaded from its samples; null when they do not make a sound, or while they (or it) are still being
+    /// made: a tune then starts, from its beginning, on the first frame after it is. A looping source's sound is made
+    /// <paramref name="ahead"/> on a worker, since a whole tune takes the device's conversion tens of milliseconds, which
+    /// would hold up a frame; a short sound is loaded at once, so that it sounds on the frame it is played.
     /// </summary>
-    private Sound? Load(Game game, AudioClip clip)
+    private Sound? Load(Game game, AudioClip clip, bool ahead)
     {
         if (sounds.TryGetValue(clip, out var loaded) && loaded.Generation == clip.Generation) return loaded.Sound;
         if (clip.MadeSamples is not { } samples)
@@ -118,14 +123,45 @@ public sealed class SoundPlayer : IDisposable
             else clip.MakeAhead();
             return null;
         }
-        if (samples.Samples.Length == 0 || samples.SampleRate <= 0) return null;
+        if (samples.Samples.Length == 0 || samples.SampleRate <= 0 || unmade.Contains(clip)) return null;
+        if (!ahead) return Keep(clip, LoadSound(samples));
+        try
+        {
+            if (loading.TryTake(clip, out var made)) return Keep(clip, made);
+        }
+        catch (Exception failure)
+        {
+            Unmade(game, clip, failure);
+            return null;
+        }
+        StartLoading(clip, samples);
+        return null;
+    }
+
+    /// <summary>Apart from <see cref="Load"/>, whose every call would otherwise make the closure.</summary>
+    private void StartLoading(AudioClip clip, AudioSamples samples) => loading.Start(clip, () => LoadSound(samples));
+
+    /// <summary>A sound from samples: a WAV file in memory, which raylib converts to the device's format. Needs no window, so it may run on a worker.</summary>
+    private static Sound? LoadSound(AudioSamples samples)
+    {
         var wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.Encode(samples));
         if (!Raylib.IsWaveValid(wave)) return null;
         var sound = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
+        return sound;
+    }
+
+    private Sound? Keep(AudioClip clip, Sound? made)
+    {
+        if (made is not { } sound) return null;
         if (sounds.TryGetValue(clip, out var old)) ReplaceSound(clip, old.Sound);
         sounds[clip] = (sound, clip.Generation);
         return sound;
+    }
+
+    private static void Unload(Sound? sound)
+    {
+        if (sound is { } made) Raylib.UnloadSound(made);
     }
 
     /// <summary>A clip whose samples could not be made plays silently; the player is told once, the log says which and why.</summary>
@@ -146,6 +182,7 @@ public sealed class SoundPlayer : IDisposable
 
     private void UnloadReleasedClips()
     {
+        loading.FreeUnwanted(stillHeld);
         unused.Clear();
         foreach (var clip in sounds.Keys)
             if (!clip.IsReady) unused.Add(clip);

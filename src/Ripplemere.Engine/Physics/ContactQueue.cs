@@ -11,7 +11,8 @@ namespace Ripplemere.Engine.Physics;
 internal sealed class ContactQueue
 {
     /// <summary>What happened, to whom, and (for a collision enter) B's velocity relative to A's as they met.</summary>
-    private readonly List<(ContactKind Kind, Collider2D A, Collider2D B, Vector2 Closing)> events = new();
+    // A crowded moment of a school of 30 reports about 130 contacts in one step: room for them without regrowing in play.
+    private readonly List<(ContactKind Kind, Collider2D A, Collider2D B, Vector2 Closing)> events = new(512);
     private readonly Collision2D forA = new();
     private readonly Collision2D forB = new();
 

@@ -22,6 +22,12 @@ public sealed class PhysicsWorld2D
     /// </summary>
     private const float Nudge = 1e-3f;
 
+    /// <summary>
+    /// Room made ahead in Aether's island solver, which otherwise grows its arrays on the first step with more bodies
+    /// (parked ones included) or contacts than before: a school of 30 keeps up to about 200 bodies in the world.
+    /// </summary>
+    private const int IslandBodies = 384, IslandContacts = 128;
+
     private readonly uint[] collisionMasks = new uint[32];
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> colliders = new();
@@ -35,6 +41,8 @@ public sealed class PhysicsWorld2D
         Array.Fill(collisionMasks, uint.MaxValue);
         BroadPhase = new SolidPairBroadPhase();
         World = new World(BroadPhase) { Gravity = AetherVector2.Zero };
+        // Each step resets the island to the world's counts before it solves; only the room made here outlasts that.
+        World.Island.Reset(IslandBodies, IslandContacts, 0, World.ContactManager);
         solids = new SolidContacts(World, queue);
         triggers = new TriggerTracker(this, queue);
     }

@@ -34,10 +34,11 @@ internal sealed class TriggerTracker
     private GameObject? triggerObject;
     private uint triggerMask;
     // This step's live trigger fixtures in the order they report: where each stands and what bounds it asks about.
-    private Fixture?[] probes = new Fixture?[64];
-    private AetherTransform[] probePoses = new AetherTransform[64];
-    private ProxyOwner[] probeOwners = new ProxyOwner[64];
-    private AABB[] probeBounds = new AABB[64];
+    // A crowd of a school of 30 has more than 64 at once: room for them without regrowing in play.
+    private Fixture?[] probes = new Fixture?[256];
+    private AetherTransform[] probePoses = new AetherTransform[256];
+    private ProxyOwner[] probeOwners = new ProxyOwner[256];
+    private AABB[] probeBounds = new AABB[256];
     private int probeCount;
     private ProxyTree.Hit[] hits = new ProxyTree.Hit[256];
     private int[] grouped = new int[256];

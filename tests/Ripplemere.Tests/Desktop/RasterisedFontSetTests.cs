@@ -27,12 +27,22 @@ public sealed class RasterisedFontSetTests
         try
         {
             Assert.Equal(japanese, set.Japanese.IfMade is not null);
-            // Asked for later, it is made then, the same for both.
-            Assert.Equal(FontFinder.Japanese(), set.Japanese.Value.Path);
+            // Asked for later, it is made then, the same for both: every Japanese character of the texts has a drawn glyph.
+            var face = set.Japanese.Value;
+            if (face.Path is null) Assert.Null(face.Font);
+            else Assert.Equal([true, true, true, true], "スタート".Select(c => HasDrawnGlyph(face.Font!, c)));
         }
         finally
         {
             set.Free();
         }
+    }
+
+    /// <summary>A glyph the file lacks comes back with an empty picture.</summary>
+    private static unsafe bool HasDrawnGlyph(RasterisedFont font, int codepoint)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+            if (font.Glyphs[i].Value == codepoint) return font.Recs[i].Width > 0 && font.Recs[i].Height > 0;
+        return false;
     }
 }
