@@ -39,6 +39,12 @@ public sealed class GameObject
 
     internal Game? game;
 
+    /// <summary>
+    /// The contact calls some component of this object hears (the components' <see cref="Component.HeardContacts"/>
+    /// together), so that a contact call passes over an object where none does. Components never leave an object.
+    /// </summary>
+    internal int HeardContacts;
+
     /// <summary>The pooled tree this object was built as part of (null: not from a pooled template).</summary>
     internal PristineTree? Pristine;
 

@@ -42,4 +42,86 @@ public class ContactListenerTests
         Assert.Equal(trigger ? 1 : 0, counter.Enters);
         Assert.Equal(trigger ? 0 : 1, counter.Bumps);
     }
+
+    /// <summary>Counts the one contact call its type overrides.</summary>
+    private abstract class CallCounter : Component
+    {
+        public int Calls;
+    }
+
+    private sealed class TriggerEnterCounter : CallCounter
+    {
+        protected override void OnTriggerEnter2D(Collider2D other) => Calls++;
+    }
+
+    private sealed class TriggerStayCounter : CallCounter
+    {
+        protected override void OnTriggerStay2D(Collider2D other) => Calls++;
+    }
+
+    private sealed class TriggerExitCounter : CallCounter
+    {
+        protected override void OnTriggerExit2D(Collider2D other) => Calls++;
+    }
+
+    private sealed class CollisionEnterCounter : CallCounter
+    {
+        protected override void OnCollisionEnter2D(Collision2D collision) => Calls++;
+    }
+
+    private sealed class CollisionExitCounter : CallCounter
+    {
+        protected override void OnCollisionExit2D(Collision2D collision) => Calls++;
+    }
+
+    /// <summary>
+    /// A fish bumps into a rock and backs off, then the rock turns into a trigger and the fish swims through it:
+    /// every kind of contact call, in that order. <paramref name="midway"/> runs between the two.
+    /// </summary>
+    private static void BumpThenCross(TestGame t, GameObject fish, Action midway)
+    {
+        var rock = Box(1f, 10f);
+        t.Game.AddRoot(Thing("rock", Vector2.Zero, rock, probe: false));
+        t.Game.AddRoot(fish);
+        t.Run(60);
+        fish.Body().Velocity = new Vector2(-5f, 0f);
+        t.Run(30);
+        midway();
+        rock.IsTrigger = true;
+        fish.Body().Velocity = new Vector2(10f, 0f);
+        t.Run(60);
+    }
+
+    [Theory]
+    [InlineData(typeof(TriggerEnterCounter), "TriggerEnter")]
+    [InlineData(typeof(TriggerStayCounter), "TriggerStay")]
+    [InlineData(typeof(TriggerExitCounter), "TriggerExit")]
+    [InlineData(typeof(CollisionEnterCounter), "CollisionEnter")]
+    [InlineData(typeof(CollisionExitCounter), "CollisionExit")]
+    public void A_listener_of_one_call_hears_that_call_as_often_as_a_listener_of_all(Type listener, string kind)
+    {
+        var t = new TestGame();
+        var fish = Thing("fish", new Vector2(-3f, 0f), Circle(), RigidbodyType2D.Dynamic, new Vector2(5f, 0f));
+        var counter = (CallCounter)fish.AddComponent((Component)Activator.CreateInstance(listener, nonPublic: true)!);
+
+        BumpThenCross(t, fish, () => { });
+
+        Assert.Equal(["CollisionEnter", "CollisionExit", "TriggerEnter", "TriggerStay", "TriggerExit"], fish.Probe().Phases());
+        Assert.Equal(fish.Probe().Count(kind), counter.Calls);
+    }
+
+    [Fact]
+    public void A_listener_added_in_play_to_an_object_that_heard_only_bumps_hears_the_trigger_it_crosses()
+    {
+        var t = new TestGame();
+        var fish = Thing("fish", new Vector2(-3f, 0f), Circle(), RigidbodyType2D.Dynamic, new Vector2(5f, 0f), probe: false);
+        var bumps = fish.AddComponent(new CollisionEnterCounter());
+        CallCounter? stays = null;
+
+        BumpThenCross(t, fish, () => stays = fish.AddComponent(new TriggerStayCounter()));
+
+        Assert.Equal(1, bumps.Calls);
+        // Through a rock 1 wide and a fish 1 across at 10 units/s: about 0.2 s of overlap, 12 steps.
+        Assert.InRange(stays!.Calls, 9, 14);
+    }
 }
