@@ -169,14 +169,18 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         solidPlaces[proxyId] = 0;
     }
 
-    /// <summary>False for a pair Aether's contact manager would never make a contact of, whatever else holds.</summary>
+    /// <summary>
+    /// False for a pair Aether's contact manager would never make a contact of, whatever else holds. The layers are
+    /// asked first: most pairs found are goldfish of one school, whose layer ignores itself, and the answer is
+    /// the same in any order.
+    /// </summary>
     private static bool CanTouch(Fixture a, Fixture b)
     {
-        if (a.Body == b.Body) return false;
-        if (a.Body.BodyType != BodyType.Dynamic && b.Body.BodyType != BodyType.Dynamic) return false;
-        if (!SolidContacts.Solid(a, b)) return false;
-        if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup) return a.CollisionGroup > 0;
-        return (a.CollidesWith & b.CollisionCategories) != Category.None && (b.CollidesWith & a.CollisionCategories) != Category.None;
+        bool layersMeet = a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup
+            ? a.CollisionGroup > 0
+            : (a.CollidesWith & b.CollisionCategories) != Category.None && (b.CollidesWith & a.CollisionCategories) != Category.None;
+        if (!layersMeet || a.Body == b.Body || !SolidContacts.Solid(a, b)) return false;
+        return a.Body.BodyType == BodyType.Dynamic || b.Body.BodyType == BodyType.Dynamic;
     }
 
     private bool FirstGatherInPass(int proxyId)
