@@ -40,9 +40,13 @@ public sealed class GameObject
     internal Game? game;
 
     /// <summary>
-    /// The contact calls some component of this object hears (the components' <see cref="Component.HeardContacts"/>
-    /// together), so that a contact call passes over an object where none does. Components never leave an object.
+    /// The components whose type overrides a contact call, in the order of <see cref="Components"/>, and the calls
+    /// they hear together (their <see cref="Component.HeardContacts"/>): a contact call goes through these only, and
+    /// passes over an object where none hears it. Components never leave an object.
     /// </summary>
+    internal List<Component>? ContactHearers;
+
+    /// <inheritdoc cref="ContactHearers"/>
     internal int HeardContacts;
 
     /// <summary>The pooled tree this object was built as part of (null: not from a pooled template).</summary>
@@ -117,8 +121,17 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
+        HearContactsOf(component);
         game?.Register(component);
         return component;
+    }
+
+    private void HearContactsOf(Component component)
+    {
+        component.HeardContacts = ComponentPhases.ContactCalls(ComponentPhases.Of(component.GetType()));
+        if (component.HeardContacts == 0) return;
+        (ContactHearers ??= new List<Component>(1)).Add(component);
+        HeardContacts |= component.HeardContacts;
     }
 
     public T? GetComponent<T>() where T : class

@@ -54,10 +54,10 @@ internal sealed class ContactQueue
         int heard = 1 << (int)kind;
         if ((obj.HeardContacts & heard) == 0 || obj.IsDestroyed || !obj.IsLive || !obj.ActiveInHierarchy) return;
         var game = obj.Game;
-        var components = obj.Components;
-        for (int i = 0, n = components.Count; i < n && !obj.IsDestroyed; i++)
+        var hearers = obj.ContactHearers!;
+        for (int i = 0, n = hearers.Count; i < n && !obj.IsDestroyed; i++)
         {
-            var c = components[i];
+            var c = hearers[i];
             if (!c.Awoken || (c.HeardContacts & heard) == 0) continue;
             try
             {

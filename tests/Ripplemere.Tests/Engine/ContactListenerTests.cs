@@ -124,4 +124,36 @@ public class ContactListenerTests
         // Through a rock 1 wide and a fish 1 across at 10 units/s: about 0.2 s of overlap, 12 steps.
         Assert.InRange(stays!.Calls, 9, 14);
     }
+
+    [Fact]
+    public void A_reused_copy_hears_its_contact_calls_again_in_its_next_life()
+    {
+        var t = new TestGame();
+        t.Game.AddRoot(Thing("gate", Vector2.Zero, Box(0.5f, 4f, trigger: true), probe: false));
+        var visitor = new Template("Visitor", _ =>
+        {
+            var obj = new GameObject("Visitor");
+            obj.AddComponent<Rigidbody2D>().GravityScale = 0f;
+            obj.AddComponent(new CircleCollider2D { Radius = 0.5f });
+            obj.AddComponent(new TriggerExitCounter());
+            return obj;
+        }) { Reused = true };
+
+        GameObject Cross()
+        {
+            var copy = t.Game.Instantiate(visitor, new Vector3(-3f, 0f, 0f));
+            copy.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(6f, 0f);
+            t.Run(60);
+            return copy;
+        }
+
+        var first = Cross();
+        Assert.Equal(1, first.GetComponent<TriggerExitCounter>()!.Calls);
+        t.Game.Destroy(first);
+        t.Run(2);
+        var second = Cross();
+
+        Assert.Same(first, second);
+        Assert.Equal(1, second.GetComponent<TriggerExitCounter>()!.Calls);
+    }
 }
