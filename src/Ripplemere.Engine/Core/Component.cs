@@ -38,8 +38,8 @@ public abstract class Component
     /// <summary>Its owner calls its update in a loop of its own (<see cref="Game.HandOverUpdates"/>).</summary>
     internal bool UpdateHandedOver;
 
-    /// <summary>Its type overrides a trigger or collision call; the others are not called for contacts.</summary>
-    internal bool HearsContacts;
+    /// <summary>The trigger and collision calls its type overrides, one bit per <see cref="ContactKind"/>; only those are made.</summary>
+    internal int HeardContacts;
 
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject => gameObject ?? NotAttached();

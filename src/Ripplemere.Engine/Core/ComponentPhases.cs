@@ -13,8 +13,17 @@ internal static class ComponentPhases
         Fixed = 1,
         Update = 2,
         Late = 4,
-        Contacts = 8,
+        // One flag per contact call, in the order of ContactKind, so that a call goes only to the types that override it.
+        TriggerEnter = 8 << (int)Physics.ContactKind.TriggerEnter,
+        TriggerStay = 8 << (int)Physics.ContactKind.TriggerStay,
+        TriggerExit = 8 << (int)Physics.ContactKind.TriggerExit,
+        CollisionEnter = 8 << (int)Physics.ContactKind.CollisionEnter,
+        CollisionExit = 8 << (int)Physics.ContactKind.CollisionExit,
+        Contacts = TriggerEnter | TriggerStay | TriggerExit | CollisionEnter | CollisionExit,
     }
+
+    /// <summary>The contact calls among <paramref name="phases"/>, one bit per <see cref="Physics.ContactKind"/>.</summary>
+    internal static int ContactCalls(Phase phases) => (int)(phases & Phase.Contacts) >> 3;
 
     private static readonly ConcurrentDictionary<Type, Phase> cache = new();
 
@@ -22,12 +31,11 @@ internal static class ComponentPhases
         (Overrides(t, "FixedUpdate") ? Phase.Fixed : Phase.None)
         | (Overrides(t, "Update") ? Phase.Update : Phase.None)
         | (Overrides(t, "LateUpdate") ? Phase.Late : Phase.None)
-        | (HearsContacts(t) ? Phase.Contacts : Phase.None));
-
-    private static bool HearsContacts(Type type) =>
-        Overrides(type, "OnTriggerEnter2D", typeof(Physics.Collider2D)) || Overrides(type, "OnTriggerStay2D", typeof(Physics.Collider2D))
-        || Overrides(type, "OnTriggerExit2D", typeof(Physics.Collider2D)) || Overrides(type, "OnCollisionEnter2D", typeof(Physics.Collision2D))
-        || Overrides(type, "OnCollisionExit2D", typeof(Physics.Collision2D));
+        | (Overrides(t, "OnTriggerEnter2D", typeof(Physics.Collider2D)) ? Phase.TriggerEnter : Phase.None)
+        | (Overrides(t, "OnTriggerStay2D", typeof(Physics.Collider2D)) ? Phase.TriggerStay : Phase.None)
+        | (Overrides(t, "OnTriggerExit2D", typeof(Physics.Collider2D)) ? Phase.TriggerExit : Phase.None)
+        | (Overrides(t, "OnCollisionEnter2D", typeof(Physics.Collision2D)) ? Phase.CollisionEnter : Phase.None)
+        | (Overrides(t, "OnCollisionExit2D", typeof(Physics.Collision2D)) ? Phase.CollisionExit : Phase.None));
 
     private static bool Overrides(Type type, string name, params Type[] parameters)
     {

@@ -168,7 +168,6 @@ public sealed partial class Game
         if ((phases & ComponentPhases.Phase.Fixed) != 0) fixedPhase.Add(c, c);
         if ((phases & ComponentPhases.Phase.Update) != 0) updatePhase.Add(c, c);
         if ((phases & ComponentPhases.Phase.Late) != 0) latePhase.Add(c, c);
-        c.HearsContacts = (phases & ComponentPhases.Phase.Contacts) != 0;
         if (c is IAnimated a) animated.Add(a, c);
         foreach (var index in indexes.Values) index.Add(c);
         Physics.Add(c);

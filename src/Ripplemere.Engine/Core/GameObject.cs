@@ -39,6 +39,16 @@ public sealed class GameObject
 
     internal Game? game;
 
+    /// <summary>
+    /// The components whose type overrides a contact call, in the order of <see cref="Components"/>, and the calls
+    /// they hear together (their <see cref="Component.HeardContacts"/>): a contact call goes through these only, and
+    /// passes over an object where none hears it. Components never leave an object.
+    /// </summary>
+    internal List<Component>? ContactHearers;
+
+    /// <inheritdoc cref="ContactHearers"/>
+    internal int HeardContacts;
+
     /// <summary>The pooled tree this object was built as part of (null: not from a pooled template).</summary>
     internal PristineTree? Pristine;
 
@@ -111,8 +121,17 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
+        HearContactsOf(component);
         game?.Register(component);
         return component;
+    }
+
+    private void HearContactsOf(Component component)
+    {
+        component.HeardContacts = ComponentPhases.ContactCalls(ComponentPhases.Of(component.GetType()));
+        if (component.HeardContacts == 0) return;
+        (ContactHearers ??= new List<Component>(1)).Add(component);
+        HeardContacts |= component.HeardContacts;
     }
 
     public T? GetComponent<T>() where T : class

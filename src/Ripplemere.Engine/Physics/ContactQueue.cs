@@ -52,13 +52,14 @@ internal sealed class ContactQueue
 
     private static void ToObject(GameObject obj, ContactKind kind, Collider2D other, Collision2D collision)
     {
-        if (obj.IsDestroyed || !obj.IsLive || !obj.ActiveInHierarchy) return;
+        int heard = 1 << (int)kind;
+        if ((obj.HeardContacts & heard) == 0 || obj.IsDestroyed || !obj.IsLive || !obj.ActiveInHierarchy) return;
         var game = obj.Game;
-        var components = obj.Components;
-        for (int i = 0, n = components.Count; i < n && !obj.IsDestroyed; i++)
+        var hearers = obj.ContactHearers!;
+        for (int i = 0, n = hearers.Count; i < n && !obj.IsDestroyed; i++)
         {
-            var c = components[i];
-            if (!c.Awoken || !c.HearsContacts) continue;
+            var c = hearers[i];
+            if (!c.Awoken || (c.HeardContacts & heard) == 0) continue;
             try
             {
                 switch (kind)

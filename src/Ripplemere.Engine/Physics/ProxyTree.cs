@@ -179,6 +179,27 @@ public sealed class ProxyTree
         return count;
     }
 
+    /// <summary>
+    /// Like <see cref="QueryAll"/>, but over the leaves <paramref name="leaves"/> only, each tested against every box by
+    /// the same test, without a walk: for a few leaves among many, far fewer tests. Hits come leaf by leaf.
+    /// </summary>
+    public int QueryLeaves(ReadOnlySpan<AABB> boxes, ReadOnlySpan<int> leaves, ref Hit[] hits, int count)
+    {
+        if (boxes.IsEmpty) return count;
+        if (boxes.Length > MostBoxes) throw new ArgumentException($"at most {MostBoxes} boxes at once", nameof(boxes));
+        Spread(boxes);
+        ulong every = boxes.Length == MostBoxes ? ulong.MaxValue : (1UL << boxes.Length) - 1;
+        foreach (int id in leaves)
+        {
+            for (ulong overlapping = Overlapping(ref nodes[id].Box, every); overlapping != 0; overlapping &= overlapping - 1)
+            {
+                if (count == hits.Length) Array.Resize(ref hits, count * 2);
+                hits[count++] = new Hit(BitOperations.TrailingZeroCount(overlapping), id);
+            }
+        }
+        return count;
+    }
+
     /// <summary>The boxes' sides in four rows, sixteen boxes to a vector; rows past the last box never overlap anything.</summary>
     private void Spread(ReadOnlySpan<AABB> boxes)
     {

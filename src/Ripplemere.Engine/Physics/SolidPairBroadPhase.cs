@@ -10,8 +10,9 @@ namespace Ripplemere.Engine.Physics;
 /// overlap and sorts them all before the contact manager throws most away: a school of goldfish that
 /// never push one another makes hundreds of such pairs every step, all sorted for nothing. A pair is dropped only for reasons the contact manager would drop it for, checked at the
 /// same moment (same body, no dynamic body, layers that ignore each other, a trigger), so the contacts
-/// made, and their order, are the same. A trigger that moved does not look for pairs at all. The tree is
-/// Aether's, node for node (<see cref="ProxyTree"/>).
+/// made, and their order, are the same. A trigger that moved does not look for pairs at all, and the moved
+/// proxies look for theirs among the solid proxies only, a short list of their own, rather than walking the
+/// tree that the triggers crowd. The tree is Aether's, node for node (<see cref="ProxyTree"/>).
 /// </summary>
 public sealed class SolidPairBroadPhase : IBroadPhase
 {
@@ -28,10 +29,14 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     // A pair as one number, larger id high: sorted, they come in Aether's order (by the larger id, then the smaller).
     private long[] pairBuffer = new long[16];
     private int pairCount;
-    // The moved proxies asking for pairs, with their fattened bounds, and what one walk found for them.
+    // The moved proxies asking for pairs, with their fattened bounds, and which solid proxies overlap them.
     private readonly int[] askers = new int[ProxyTree.MostBoxes];
     private readonly AABB[] askerBoxes = new AABB[ProxyTree.MostBoxes];
     private ProxyTree.Hit[] hits = new ProxyTree.Hit[64];
+    // Every proxy of a solid fixture, in no particular order, and each proxy's place in that list counted from 1 (0: not there).
+    private int[] solids = new int[16];
+    private int solidCount;
+    private int[] solidPlaces = new int[16];
 
     public int ProxyCount { get; private set; }
 
@@ -48,6 +53,7 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         for (int i = 0; i < moveCount; i++)
             if (moveBuffer[i] == proxyId) moveBuffer[i] = NullProxy;
         ProxyCount--;
+        LeaveSolids(proxyId);
         owners[proxyId] = default;
         tree.RemoveProxy(proxyId);
     }
@@ -67,6 +73,7 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         if (proxyId >= owners.Length) Array.Resize(ref owners, Math.Max(proxyId + 1, owners.Length * 2));
         var fixture = proxy.Fixture;
         owners[proxyId] = new ProxyOwner(fixture.Body, (fixture.Tag as Collider2D)?.Id ?? 0, fixture.IsSensor);
+        if (SolidContacts.Solid(fixture)) JoinSolids(proxyId);
     }
 
     /// <summary>
@@ -128,12 +135,13 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     public void ShiftOrigin(Vector2 newOrigin) => tree.ShiftOrigin(newOrigin);
 
     /// <summary>
-    /// The pairs of each moved proxy with what its fattened bounds overlap, found in one walk for all of them: the
-    /// pairs are sorted afterwards, so the order they are found in makes no difference.
+    /// The pairs of each moved proxy with the solid proxies whose fattened bounds overlap its own, by the tree's test:
+    /// only two solid fixtures can touch, and the pairs are sorted afterwards, so neither the proxies left out nor
+    /// the order they are found in make a difference.
     /// </summary>
     private void GatherPairs(int asking)
     {
-        int found = tree.QueryAll(askerBoxes.AsSpan(0, asking), ref hits, 0);
+        int found = tree.QueryLeaves(askerBoxes.AsSpan(0, asking), solids.AsSpan(0, solidCount), ref hits, 0);
         for (int h = 0; h < found; h++)
         {
             int asker = askers[hits[h].Box], other = hits[h].Proxy;
@@ -144,14 +152,36 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         }
     }
 
-    /// <summary>False for a pair Aether's contact manager would never make a contact of, whatever else holds.</summary>
+    private void JoinSolids(int proxyId)
+    {
+        if (proxyId >= solidPlaces.Length) Array.Resize(ref solidPlaces, Math.Max(proxyId + 1, solidPlaces.Length * 2));
+        if (solidPlaces[proxyId] != 0) return;
+        if (solidCount == solids.Length) Array.Resize(ref solids, solidCount * 2);
+        solids[solidCount++] = proxyId;
+        solidPlaces[proxyId] = solidCount;
+    }
+
+    private void LeaveSolids(int proxyId)
+    {
+        if (proxyId >= solidPlaces.Length || solidPlaces[proxyId] == 0) return;
+        int place = solidPlaces[proxyId], last = solids[--solidCount];
+        solids[place - 1] = last;
+        solidPlaces[last] = place;
+        solidPlaces[proxyId] = 0;
+    }
+
+    /// <summary>
+    /// False for a pair Aether's contact manager would never make a contact of, whatever else holds. The layers are
+    /// asked first: most pairs found are goldfish of one school, whose layer ignores itself, and the answer is
+    /// the same in any order.
+    /// </summary>
     private static bool CanTouch(Fixture a, Fixture b)
     {
-        if (a.Body == b.Body) return false;
-        if (a.Body.BodyType != BodyType.Dynamic && b.Body.BodyType != BodyType.Dynamic) return false;
-        if (!SolidContacts.Solid(a, b)) return false;
-        if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup) return a.CollisionGroup > 0;
-        return (a.CollidesWith & b.CollisionCategories) != Category.None && (b.CollidesWith & a.CollisionCategories) != Category.None;
+        bool layersMeet = a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup
+            ? a.CollisionGroup > 0
+            : (a.CollidesWith & b.CollisionCategories) != Category.None && (b.CollidesWith & a.CollisionCategories) != Category.None;
+        if (!layersMeet || a.Body == b.Body || !SolidContacts.Solid(a, b)) return false;
+        return a.Body.BodyType == BodyType.Dynamic || b.Body.BodyType == BodyType.Dynamic;
     }
 
     private bool FirstGatherInPass(int proxyId)

@@ -181,6 +181,39 @@ public class ProxyTreeTests
         }
     }
 
+    /// <summary>Testing chosen leaves against many boxes finds for each box the chosen ones among what its own query finds.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(ProxyTree.MostBoxes)]
+    public void Testing_chosen_leaves_finds_for_each_box_the_chosen_ones_its_own_query_finds(int boxes)
+    {
+        var random = new Random(100 + boxes);
+        var tree = new ProxyTree();
+        var chosen = new List<int>();
+        for (int i = 0; i < 120; i++)
+        {
+            var box = RandomBox(random);
+            int id = tree.AddProxy(ref box);
+            if (i % 2 == 0) chosen.Add(id);
+        }
+        var probes = new AABB[boxes];
+        for (int i = 0; i < boxes; i++) probes[i] = RandomBox(random, size: 8f);
+        var hits = new ProxyTree.Hit[4];
+        int count = tree.QueryLeaves(probes, chosen.ToArray(), ref hits, 0);
+
+        int found = 0;
+        for (int i = 0; i < boxes; i++)
+        {
+            var own = OurQuery(tree, probes[i]).Where(chosen.Contains).Order().ToList();
+            var fromLeaves = hits.Take(count).Where(h => h.Box == i).Select(h => h.Proxy).Order().ToList();
+            Assert.Equal(own, fromLeaves);
+            found += own.Count;
+        }
+        Assert.Equal(found, count);
+        Assert.True(found >= boxes, $"{found} chosen proxies found for {boxes} boxes");
+    }
+
     private static AABB RandomBox(Random random, float size = 2f)
     {
         var low = new AetherVector2((float)random.NextDouble() * 30f - 15f, (float)random.NextDouble() * 30f - 15f);

@@ -22,7 +22,13 @@ public class SolidPairBroadPhaseTests
     [InlineData(40, 0.2f, 0.5f, 5, true, true)]
     // More moved proxies in one step than one walk of the tree takes.
     [InlineData(110, 0.1f, 0.5f, 6, true, true)]
-    public void Contacts_and_motion_are_the_same_as_with_Aethers_own_broad_phase(int circles, float triggerShare, float schoolShare, int seed, bool bumps, bool scrolls)
+    // Bodies leave the simulation and come back, so proxy ids are taken again, by triggers and solids in turn.
+    [InlineData(40, 0.3f, 0.5f, 7, true, false, true)]
+    [InlineData(110, 0.5f, 0.5f, 8, true, true, true)]
+    // Layers and groups change in play, so pairs once dropped may touch and pairs that touched may not.
+    [InlineData(40, 0.2f, 0.5f, 9, true, false, false, true)]
+    [InlineData(110, 0.1f, 0.7f, 10, true, true, true, true)]
+    public void Contacts_and_motion_are_the_same_as_with_Aethers_own_broad_phase(int circles, float triggerShare, float schoolShare, int seed, bool bumps, bool scrolls, bool toggles = false, bool relayers = false)
     {
         var reference = Crowd(new AetherWorld(AetherVector2.Zero), circles, triggerShare, schoolShare, seed);
         var filtered = Crowd(new AetherWorld(new SolidPairBroadPhase()) { Gravity = AetherVector2.Zero }, circles, triggerShare, schoolShare, seed);
@@ -39,6 +45,16 @@ public class SolidPairBroadPhaseTests
             {
                 Scroll(reference);
                 Scroll(filtered);
+            }
+            if (toggles && step % 30 == 10)
+            {
+                Toggle(reference, step);
+                Toggle(filtered, step);
+            }
+            if (relayers && step % 25 == 5)
+            {
+                Relayer(reference, step);
+                Relayer(filtered, step);
             }
             reference.Step(1f / 50f);
             filtered.Step(1f / 50f);
@@ -91,6 +107,29 @@ public class SolidPairBroadPhaseTests
             var to = -body.Position;
             body.SetTransformIgnoreContacts(ref to, body.Rotation);
         }
+    }
+
+    /// <summary>Takes every fifth body out of the simulation and puts back the ones taken out before, in turns.</summary>
+    private static void Toggle(AetherWorld world, int step)
+    {
+        int i = 0;
+        foreach (var body in world.BodyList)
+            if (!body.Enabled || i++ % 5 == step / 30 % 5) body.Enabled = !body.Enabled;
+    }
+
+    /// <summary>Moves every sixth fixture in or out of the school, and puts some in a group that always or never touches, in turns.</summary>
+    private static void Relayer(AetherWorld world, int step)
+    {
+        int i = 0;
+        foreach (var body in world.BodyList)
+            foreach (var fixture in body.FixtureList)
+            {
+                if (i++ % 6 != step / 25 % 6) continue;
+                bool school = fixture.CollisionCategories == School;
+                fixture.CollisionCategories = school ? Category.Cat1 : School;
+                fixture.CollidesWith = school ? Category.All : Category.All & ~School;
+                fixture.CollisionGroup = (short)(step / 25 % 3 - 1);
+            }
     }
 
     /// <summary>
