@@ -12,7 +12,8 @@ public sealed partial class Game
         {
             ref readonly var entry = ref list[i];
             var c = entry.Component;
-            if (!c.Started || !entry.Current || !c.IsActiveAndEnabled) continue;
+            // The entry's own life first: an ended one is passed over without reading its component.
+            if (!entry.Current || !c.Started || !c.IsActiveAndEnabled) continue;
             try
             {
                 if (phase == ComponentPhases.Phase.Update) c.Update();
@@ -28,7 +29,7 @@ public sealed partial class Game
         for (int i = 0; i < animated.Count; i++)
         {
             ref readonly var entry = ref animated[i];
-            if (!entry.Component.Started || !entry.Current || !entry.Component.IsActiveAndEnabled) continue;
+            if (!entry.Current || !entry.Component.Started || !entry.Component.IsActiveAndEnabled) continue;
             try { entry.Item.Animate(Time.DeltaTime, Time.UnscaledDeltaTime); }
             catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
         }
