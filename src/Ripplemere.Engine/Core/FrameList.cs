@@ -7,6 +7,9 @@ internal sealed class FrameList<T> where T : class
 
     internal int Count { get; private set; }
 
+    /// <summary>Entries whose lives ended since the last sweep, as counted by the game.</summary>
+    internal int Ended;
+
     internal ref readonly Listed<T> this[int index] => ref entries[index];
 
     internal void Add(T item, Component component)
@@ -31,8 +34,19 @@ internal sealed class FrameList<T> where T : class
         Count = kept;
     }
 
+    /// <summary>
+    /// Sweeps out the entries of ended lives once they make up an eighth of the list: the frame passes over them
+    /// until then, so a destroy, or a pooled copy used again, costs no pass over the list.
+    /// </summary>
+    internal void CompactWhenDue()
+    {
+        if (Ended == 0 || Ended * 8 < Count) return;
+        Ended = 0;
+        Compact();
+    }
+
     /// <summary>Sweeps out the entries of ended lives (a loop of its own: it reads thousands of entries).</summary>
-    internal void Compact()
+    private void Compact()
     {
         int kept = 0;
         for (int i = 0; i < Count; i++)

@@ -12,7 +12,8 @@ public sealed partial class Game
         {
             ref readonly var entry = ref list[i];
             var c = entry.Component;
-            if (!c.Started || !entry.Current || !c.IsActiveAndEnabled) continue;
+            // The entry's own life first: an ended one is passed over without reading its component.
+            if (!entry.Current || !c.Started || !c.IsActiveAndEnabled) continue;
             try
             {
                 if (phase == ComponentPhases.Phase.Update) c.Update();
@@ -28,7 +29,7 @@ public sealed partial class Game
         for (int i = 0; i < animated.Count; i++)
         {
             ref readonly var entry = ref animated[i];
-            if (!entry.Component.Started || !entry.Current || !entry.Component.IsActiveAndEnabled) continue;
+            if (!entry.Current || !entry.Component.Started || !entry.Component.IsActiveAndEnabled) continue;
             try { entry.Item.Animate(Time.DeltaTime, Time.UnscaledDeltaTime); }
             catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
         }
@@ -96,9 +97,9 @@ public sealed partial class Game
                 catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
             }
             Physics.Remove(c, park: pooled);
+            CountEnded(c);
         }
         if (obj.Pristine is { } tree && tree.Root == obj) returning.Add(tree);
-        releasedSinceCompaction += components.Count;
         for (int i = 0; i < obj.ChildCount; i++) Release(obj.Child(i));
     }
 
@@ -190,16 +191,24 @@ public sealed partial class Game
             ReturnReleasedTrees();
             foreach (var index in indexes.Values) index.Purge();
         }
-        // The host's lists are exact. The frame's own lists pass over entries of ended lives, so they are
-        // compacted only once those make up an eighth of them: a destroy, or a pooled copy used again, costs
-        // no pass over them all.
-        if (releasedSinceCompaction == 0 || releasedSinceCompaction * 8 < live.Count) return;
-        releasedSinceCompaction = 0;
-        live.Compact();
-        fixedPhase.Compact();
-        updatePhase.Compact();
-        latePhase.Compact();
-        animated.Compact();
+        // The host's lists are exact. The frame's own lists pass over entries of ended lives, each list until
+        // they make up an eighth of it.
+        live.CompactWhenDue();
+        fixedPhase.CompactWhenDue();
+        updatePhase.CompactWhenDue();
+        latePhase.CompactWhenDue();
+        animated.CompactWhenDue();
+    }
+
+    /// <summary>Counts the entries of a released component in the lists it was put on.</summary>
+    private void CountEnded(Component c)
+    {
+        live.Ended++;
+        var phases = ComponentPhases.Of(c.GetType());
+        if ((phases & ComponentPhases.Phase.Fixed) != 0) fixedPhase.Ended++;
+        if ((phases & ComponentPhases.Phase.Update) != 0) updatePhase.Ended++;
+        if ((phases & ComponentPhases.Phase.Late) != 0) latePhase.Ended++;
+        if (c is IAnimated) animated.Ended++;
     }
 
     /// <summary>Replaces every root that does not survive scene changes with <paramref name="newRoots"/>.</summary>

@@ -17,7 +17,6 @@ public sealed partial class Game
 {
     private readonly List<GameObject> roots = new();
     private readonly FrameList<Component> live = new();
-    private int releasedSinceCompaction;
     private readonly FrameList<Component> fixedPhase = new();
     private readonly FrameList<Component> updatePhase = new();
     private readonly FrameList<Component> latePhase = new();

@@ -3,9 +3,9 @@ using System.Runtime.Intrinsics;
 namespace Ripplemere.World;
 
 /// <summary>
-/// For each tile of a <see cref="TileGrid"/>, the square of layer offsets within which its checks surely do
+/// For each tile of a <see cref="TileGrid"/>, the box of layer offsets within which its checks surely do
 /// nothing (empty: it is checked every frame). Kept side by side by edge, so that a frame finds the tiles
-/// whose square the offset has left eight at a time.
+/// whose box the offset has left eight at a time.
 /// </summary>
 internal sealed class QuietBoxes
 {
@@ -14,7 +14,7 @@ internal sealed class QuietBoxes
     /// <summary>Makes room for <paramref name="count"/> tiles.</summary>
     internal void Grow(int count)
     {
-        // Whole blocks of eight, padded with squares that hold every offset, so that a scan never reads past the end.
+        // Whole blocks of eight, padded with boxes that hold every offset, so that a scan never reads past the end.
         int size = (count + 7) & ~7;
         if (size <= left.Length) return;
         int old = left.Length;
@@ -22,7 +22,7 @@ internal sealed class QuietBoxes
         Array.Resize(ref right, size);
         Array.Resize(ref bottom, size);
         Array.Resize(ref top, size);
-        for (int i = old; i < size; i++) Set(i, 0f, 0f, float.PositiveInfinity);
+        for (int i = old; i < size; i++) Set(i, float.NegativeInfinity, float.PositiveInfinity, float.NegativeInfinity, float.PositiveInfinity);
     }
 
     internal void Clear(int i)
@@ -31,16 +31,15 @@ internal sealed class QuietBoxes
         right[i] = top[i] = float.NegativeInfinity;
     }
 
-    /// <summary>The square of half-side <paramref name="room"/> round (<paramref name="ox"/>, <paramref name="oy"/>).</summary>
-    internal void Set(int i, float ox, float oy, float room)
+    internal void Set(int i, float leftmost, float rightmost, float lowest, float highest)
     {
-        left[i] = ox - room;
-        right[i] = ox + room;
-        bottom[i] = oy - room;
-        top[i] = oy + room;
+        left[i] = leftmost;
+        right[i] = rightmost;
+        bottom[i] = lowest;
+        top[i] = highest;
     }
 
-    /// <summary>The first tile from <paramref name="from"/> on whose square does not hold the offset strictly inside (any, for an offset that is not a number); <paramref name="count"/> when none.</summary>
+    /// <summary>The first tile from <paramref name="from"/> on whose box does not hold the offset strictly inside (any, for an offset that is not a number); <paramref name="count"/> when none.</summary>
     internal int NextOutside(int from, int count, float ox, float oy)
     {
         if (!Vector256.IsHardwareAccelerated)

@@ -231,9 +231,7 @@ public sealed class TileGrid : Component
             idle = content is null || Idle(in tile, x, y, mx, my, safeTravel);
             if (inside && idle)
             {
-                float room = QuietRoom(in tile, x, y, ox, oy);
-                // Not a number, or no room: checked again next frame.
-                if (room > 0f) quiet.Set(i, ox, oy, room);
+                KeepQuiet(i, in tile, x, y, ox, oy);
                 return;
             }
         }
@@ -247,19 +245,35 @@ public sealed class TileGrid : Component
     }
 
     /// <summary>
-    /// How far, along either axis, the layer's offset may move from (<paramref name="ox"/>, <paramref name="oy"/>)
-    /// while the quiet tile, now at (<paramref name="x"/>, <paramref name="y"/>), surely stays quiet (as long as its
-    /// place and flags stay): to its nearest edge, or the reach of its due search, less a margin well beyond the
-    /// rounding above. Not above 0 when it is to be checked every frame.
+    /// Keeps the box of layer offsets round (<paramref name="ox"/>, <paramref name="oy"/>) within which the quiet
+    /// tile, now at (<paramref name="x"/>, <paramref name="y"/>), surely stays quiet while its place and flags stay:
+    /// each side as far as the offset may go that way before the tile reaches an edge, or comes back within reach
+    /// of its due search along the axis it is farthest out on, less a margin well beyond the rounding above. An
+    /// empty box (or one that does not hold the offset) has the tile checked again next frame.
     /// </summary>
-    private float QuietRoom(in Tile tile, float x, float y, float ox, float oy)
+    private void KeepQuiet(int i, in Tile tile, float x, float y, float ox, float oy)
     {
-        float room = float.PositiveInfinity;
-        if (tile.Scroll is not null) room = MathF.Min(MathF.Min(x - tile.Left, tile.Right - x), MathF.Min(y - tile.Bottom, tile.Top - y));
-        if (tile.Content is not null && tile.SearchDue)
-            room = MathF.Min(room, MathF.Max(MathF.Abs(x) - ObjGenerator.SearchReach, MathF.Abs(y) - ObjGenerator.SearchReach));
         float margin = (MathF.Abs(tile.X) + MathF.Abs(tile.Y) + MathF.Abs(ox) + MathF.Abs(oy) + 2f * quietMagnitude) * QuietRounding + QuietFloor;
-        return room - margin;
+        float left = float.NegativeInfinity, right = float.PositiveInfinity, bottom = float.NegativeInfinity, top = float.PositiveInfinity;
+        if (tile.Scroll is not null)
+        {
+            left = ox - (x - tile.Left) + margin;
+            right = ox + (tile.Right - x) - margin;
+            bottom = oy - (y - tile.Bottom) + margin;
+            top = oy + (tile.Top - y) - margin;
+        }
+        if (tile.Content is not null && tile.SearchDue)
+        {
+            float outX = MathF.Abs(x) - ObjGenerator.SearchReach, outY = MathF.Abs(y) - ObjGenerator.SearchReach;
+            if (outX >= outY)
+            {
+                if (x > 0f) left = MathF.Max(left, ox - outX + margin);
+                else right = MathF.Min(right, ox + outX - margin);
+            }
+            else if (y > 0f) bottom = MathF.Max(bottom, oy - outY + margin);
+            else top = MathF.Min(top, oy + outY - margin);
+        }
+        quiet.Set(i, left, right, bottom, top);
     }
 
     /// <summary>

@@ -181,15 +181,17 @@ public class TileGridTests
     }
 
     /// <summary>
-    /// The layer drifting a little each frame, as in play, with every tile nudged off the whole numbers: frame by
+    /// The layer drifting a little each frame, as in play (and very slowly, so that tiles stop just short of the
+    /// lines), with every tile nudged off the whole numbers: frame by
     /// frame, exactly the tiles whose world places are past an edge wrap, and exactly the due searches that came
     /// within reach run, though most frames no tile was placed and no flag written since the last.
     /// </summary>
     [Theory]
-    [InlineData(0.0173f, 0f)]
-    [InlineData(-0.0117f, 0.0091f)]
-    [InlineData(0.0061f, -0.0213f)]
-    public void Tiles_drifting_frame_by_frame_wrap_and_search_in_the_frame_they_reach_the_line(float stepX, float stepY)
+    [InlineData(0.0173f, 0f, 240)]
+    [InlineData(-0.0117f, 0.0091f, 240)]
+    [InlineData(0.0061f, -0.0213f, 240)]
+    [InlineData(-0.0013f, 0.0007f, 2400)]
+    public void Tiles_drifting_frame_by_frame_wrap_and_search_in_the_frame_they_reach_the_line(float stepX, float stepY, int frames)
     {
         var rig = new WorldRig(probeTiles: true);
         int n = Ripplemere.World.WorldGenerator.TileCount;
@@ -200,7 +202,7 @@ public class TileGridTests
         var probes = Enumerable.Range(0, n).Select(i => rig.Root.Child(i).GetComponent<WrapProbe>()!).ToArray();
         var at = Vector2.Zero;
         int wrapsSeen = 0, searchesSeen = 0;
-        for (int frame = 0; frame < 240; frame++)
+        for (int frame = 0; frame < frames; frame++)
         {
             at += new Vector2(stepX, stepY);
             rig.ScrollTo(at.X, at.Y);
