@@ -66,6 +66,9 @@ public abstract class Collider2D : Component
     /// <summary>Place in the world's list of colliders, for removal without a search.</summary>
     internal int Slot = -1;
 
+    /// <summary>On the trigger tracker's list: a trigger whose fixtures are in the world.</summary>
+    internal bool LiveTrigger;
+
     [KeptOnReuse] internal readonly List<Fixture> Fixtures = new();
 
     /// <summary>
@@ -120,8 +123,15 @@ public abstract class Collider2D : Component
         return same;
     }
 
-    /// <summary>Brings the fixtures in line with the object before a physics step.</summary>
+    /// <summary>Brings the fixtures in line with the object before a physics step, and tells the trigger tracker whether it has live trigger fixtures.</summary>
     internal void Sync(PhysicsWorld2D physics)
+    {
+        SyncFixtures(physics);
+        // The fixtures in the list are all built with the trigger setting last built.
+        physics.Triggers.Note(this, IsSimulated && builtTrigger);
+    }
+
+    private void SyncFixtures(PhysicsWorld2D physics)
     {
         var host = FindHost(out bool active);
         if (!active)
