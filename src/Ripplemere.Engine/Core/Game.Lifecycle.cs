@@ -65,6 +65,7 @@ public sealed partial class Game
     {
         Attach(root);
         HierarchyVersion++;
+        ParentingVersion++;
         WakeActive(root);
     }
 
@@ -106,7 +107,11 @@ public sealed partial class Game
     internal void Register(Component c)
     {
         // A new body takes over the colliders below it, which keep their body until the hierarchy changes.
-        if (c is Rigidbody2D) HierarchyVersion++;
+        if (c is Rigidbody2D)
+        {
+            HierarchyVersion++;
+            ParentingVersion++;
+        }
         Track(c);
         if (c.GameObject.ActiveInHierarchy) Wake(c);
     }
@@ -119,6 +124,7 @@ public sealed partial class Game
     internal void OnReparented(GameObject obj, Transform? parent)
     {
         HierarchyVersion++;
+        ParentingVersion++;
         if (!obj.IsLive)
         {
             if (parent is { GameObject.IsLive: true }) MakeLive(obj);

@@ -35,7 +35,6 @@ public abstract class Collider2D : Component
     private float pushedRotation;
     private int hostVersion = -1;
     private Rigidbody2D? hostFound;
-    private bool hostActive;
 
     /// <summary>A trigger reports overlaps (<see cref="Component.OnTriggerEnter2D"/> …) and pushes nothing.</summary>
     public bool IsTrigger
@@ -180,26 +179,20 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>
-    /// The body up the parents and whether every object on the way is active. The walk is kept until the
-    /// game's hierarchy changes (a parent, an activity or a body added), so a still tree costs no walk.
+    /// The body up the parents and whether every object on the way is active. The walk for the body is kept until
+    /// a parent changes or a body is added, so a still tree costs no walk, nor does an object switched on or off.
     /// </summary>
     private Rigidbody2D? FindHost(out bool active)
     {
-        active = Enabled && !GameObject.IsDestroyed;
+        active = Enabled && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;
         if (!active) return null;
-        int version = GameObject.game?.HierarchyVersion ?? -1;
+        int version = GameObject.game?.ParentingVersion ?? -1;
         if (version < 0 || version != hostVersion)
         {
-            hostActive = true;
             hostFound = null;
-            for (var t = Transform; t is not null && hostActive; t = t.Parent)
-            {
-                if (!t.GameObject.ActiveSelf) hostActive = false;
-                hostFound ??= t.GameObject.GetComponent<Rigidbody2D>();
-            }
+            for (var t = Transform; t is not null && hostFound is null; t = t.Parent) hostFound = t.GameObject.GetComponent<Rigidbody2D>();
             hostVersion = version;
         }
-        active = hostActive;
         return hostFound;
     }
 
