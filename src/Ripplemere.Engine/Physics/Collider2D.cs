@@ -35,6 +35,9 @@ public abstract class Collider2D : Component
     private float pushedRotation;
     private int hostVersion = -1;
     private Rigidbody2D? hostFound;
+    private ShapeFrame ownFrame;
+    private int ownFrameParenting = -1;
+    private int ownFrameScalings;
 
     /// <summary>A trigger reports overlaps (<see cref="Component.OnTriggerEnter2D"/> …) and pushes nothing.</summary>
     public bool IsTrigger
@@ -203,9 +206,9 @@ public abstract class Collider2D : Component
     /// </summary>
     private ShapeFrame FrameIn(Rigidbody2D? host)
     {
+        if (host is null || host.GameObject == GameObject) return OwnFrame();
         var s = Transform.LossyScale;
         var scale = new Vector2(s.X, s.Y);
-        if (host is null || host.GameObject == GameObject) return ShapeFrame.Scaled(scale);
         var hostTransform = host.Transform;
         var position = Vector2.Zero;
         float degrees = 0f;
@@ -218,6 +221,22 @@ public abstract class Collider2D : Component
         }
         var hostScale = hostTransform.LossyScale;
         return new ShapeFrame(scale, degrees * AetherConvert.DegToRad, position * new Vector2(hostScale.X, hostScale.Y));
+    }
+
+    /// <summary>
+    /// The frame of a collider on its body's own object or without a body: its world scale, kept until a scale up the
+    /// parents is set to another value or a parent changes (most stand still in size while the puddle scrolls them).
+    /// </summary>
+    private ShapeFrame OwnFrame()
+    {
+        int parenting = GameObject.game?.ParentingVersion ?? -1;
+        int scalings = Transform.ScaleChanges;
+        if (parenting >= 0 && parenting == ownFrameParenting && scalings == ownFrameScalings) return ownFrame;
+        var s = Transform.LossyScale;
+        ownFrame = ShapeFrame.Scaled(new Vector2(s.X, s.Y));
+        ownFrameParenting = parenting;
+        ownFrameScalings = scalings;
+        return ownFrame;
     }
 
     /// <summary>
