@@ -65,7 +65,6 @@ public sealed partial class Game
     {
         Attach(root);
         HierarchyVersion++;
-        ParentingVersion++;
         WakeActive(root);
     }
 
@@ -124,12 +123,13 @@ public sealed partial class Game
     internal void OnReparented(GameObject obj, Transform? parent)
     {
         HierarchyVersion++;
-        ParentingVersion++;
         if (!obj.IsLive)
         {
             if (parent is { GameObject.IsLive: true }) MakeLive(obj);
             return;
         }
+        // A tree joining the game changes no live object's parents, and its own colliders have looked for nothing yet.
+        ParentingVersion++;
         if (parent is null)
         {
             if (!roots.Contains(obj)) roots.Add(obj);

@@ -430,4 +430,29 @@ public class PhysicsBodyTests
         // 20 steps at 3 units a second.
         Assert.InRange(carrier.X(), 0.95f, 1.05f);
     }
+    /// <summary>
+    /// A pooled stone that lived as a static collider comes back under a moving body and is carried by it; a copy joins
+    /// the game without any live object changing parent, so what the stone found in its last life must not stand.
+    /// </summary>
+    [Fact]
+    public void A_pooled_stone_that_comes_back_under_a_body_moves_with_it()
+    {
+        var t = new TestGame();
+        var stone = new Template("Stone", _ => Thing("stone", Vector2.Zero, Box(1f, 1f))) { Reused = true };
+        var first = t.Game.Instantiate(stone, new Vector3(-5f, 0f, 0f));
+        t.Run(10);
+        Assert.Null(first.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
+        t.Game.Destroy(first);
+        var carrier = new GameObject("carrier");
+        carrier.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Velocity = new Vector2(3f, 0f) });
+        t.Game.AddRoot(carrier);
+        t.Run(2);
+
+        var again = t.Game.Instantiate(stone, Vector3.Zero, parent: carrier.Transform);
+        t.Run(60);
+
+        Assert.Same(first, again);
+        Assert.Same(carrier.Body(), again.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
+        Assert.InRange(again.X(), 2.9f, 3.1f);
+    }
 }
