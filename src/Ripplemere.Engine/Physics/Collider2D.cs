@@ -130,7 +130,8 @@ public abstract class Collider2D : Component
     {
         SyncFixtures(physics);
         // The fixtures in the list are all built with the trigger setting last built.
-        physics.Triggers.Note(this, IsSimulated && builtTrigger);
+        bool live = IsSimulated && builtTrigger;
+        if (live != LiveTrigger) physics.Triggers.Note(this, live);
     }
 
     private void SyncFixtures(PhysicsWorld2D physics)
