@@ -81,8 +81,11 @@ internal sealed class TriggerTracker
         probeCount = 0;
         if (liveUnsorted) SortLive();
         for (int i = 0; i < live.Count; i++)
-            foreach (var fixture in live[i].Fixtures)
-                if (fixture.ProxyCount > 0) AddProbe(fixture);
+        {
+            var collider = live[i];
+            foreach (var fixture in collider.Fixtures)
+                if (fixture.ProxyCount > 0) AddProbe(collider, fixture);
+        }
         // The broad phase is walked once for many triggers at a time; their finds are then reported trigger by
         // trigger, each in the order of its own query, as if each trigger had asked in turn.
         for (int first = 0; first < probeCount; first += ProxyTree.MostBoxes)
@@ -124,7 +127,7 @@ internal sealed class TriggerTracker
         }
     }
 
-    private void AddProbe(Fixture fixture)
+    private void AddProbe(Collider2D collider, Fixture fixture)
     {
         if (probeCount == probes.Length)
         {
@@ -134,7 +137,7 @@ internal sealed class TriggerTracker
             Array.Resize(ref probeBounds, probes.Length);
         }
         probes[probeCount] = fixture;
-        probeOwners[probeCount] = new ProxyOwner(fixture.Body, ((Collider2D)fixture.Tag).Id, fixture.IsSensor);
+        probeOwners[probeCount] = new ProxyOwner(fixture.Body, collider.Id, fixture.IsSensor);
         fixture.Body.GetTransform(out probePoses[probeCount]);
         // The fixture's own proxy bounds are a copy taken when it was made: work out the real ones.
         fixture.Shape.ComputeAABB(out probeBounds[probeCount], ref probePoses[probeCount], 0);
