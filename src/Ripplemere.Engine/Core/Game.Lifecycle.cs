@@ -128,7 +128,8 @@ public sealed partial class Game
             if (parent is { GameObject.IsLive: true }) MakeLive(obj);
             return;
         }
-        // A tree joining the game changes no live object's parents, and its own colliders have looked for nothing yet.
+        // Only a live object's move counts: a tree joining the game changes no live object's parents, and its own
+        // colliders come new or as their pool keeps them, having looked for nothing yet.
         ParentingVersion++;
         if (parent is null)
         {

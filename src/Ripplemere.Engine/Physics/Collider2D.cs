@@ -129,7 +129,7 @@ public abstract class Collider2D : Component
     internal void Sync(PhysicsWorld2D physics)
     {
         SyncFixtures(physics);
-        // The fixtures in the list are all built with the trigger setting last built.
+        // Every fixture in the list was built with the trigger setting built last.
         bool live = IsSimulated && builtTrigger;
         if (live != LiveTrigger) physics.Triggers.Note(this, live);
     }
