@@ -107,7 +107,11 @@ public sealed partial class Game
     internal void Register(Component c)
     {
         // A new body takes over the colliders below it, which keep their body until the hierarchy changes.
-        if (c is Rigidbody2D) HierarchyVersion++;
+        if (c is Rigidbody2D)
+        {
+            HierarchyVersion++;
+            ParentingVersion++;
+        }
         Track(c);
         if (c.GameObject.ActiveInHierarchy) Wake(c);
     }
@@ -125,6 +129,9 @@ public sealed partial class Game
             if (parent is { GameObject.IsLive: true }) MakeLive(obj);
             return;
         }
+        // Only a live object's move counts: a tree joining the game changes no live object's parents, and its own
+        // colliders come new or as their pool keeps them, having looked for nothing yet.
+        ParentingVersion++;
         if (parent is null)
         {
             if (!roots.Contains(obj)) roots.Add(obj);

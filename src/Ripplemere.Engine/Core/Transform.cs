@@ -16,6 +16,7 @@ public class Transform
     private Vector3 localPosition;
     private Vector3 localScale = Vector3.One;
     private int childPlacings;
+    private int scaleChanges;
     // The child placed last (null: a change of many at once), and the count of placings before its first one in a row.
     private Transform? lastPlaced;
     private int lastPlacedSince;
@@ -64,7 +65,27 @@ public class Transform
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            // By bits, not by value: a zero's sign or a NaN's payload still changes what the world scale holds.
+            if (BitConverter.SingleToInt32Bits(value.X) != BitConverter.SingleToInt32Bits(localScale.X)
+                || BitConverter.SingleToInt32Bits(value.Y) != BitConverter.SingleToInt32Bits(localScale.Y)
+                || BitConverter.SingleToInt32Bits(value.Z) != BitConverter.SingleToInt32Bits(localScale.Z))
+                CountScaling();
+            localScale = value;
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever the world scale may have changed: a local scale set to another value on this transform or a
+    /// parent, so that what keeps a world scale works it out again only then. A change of parent is not counted here.
+    /// </summary>
+    internal int ScaleChanges => scaleChanges;
+
+    private void CountScaling()
+    {
+        scaleChanges++;
+        for (int i = 0; i < children.Count; i++) children[i].CountScaling();
     }
 
     public Transform GetChild(int index) => children[index];

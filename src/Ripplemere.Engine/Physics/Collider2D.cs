@@ -35,7 +35,9 @@ public abstract class Collider2D : Component
     private float pushedRotation;
     private int hostVersion = -1;
     private Rigidbody2D? hostFound;
-    private bool hostActive;
+    private ShapeFrame ownFrame;
+    private int ownFrameParenting = -1;
+    private int ownFrameScalings;
 
     /// <summary>A trigger reports overlaps (<see cref="Component.OnTriggerEnter2D"/> …) and pushes nothing.</summary>
     public bool IsTrigger
@@ -65,6 +67,9 @@ public abstract class Collider2D : Component
 
     /// <summary>Place in the world's list of colliders, for removal without a search.</summary>
     internal int Slot = -1;
+
+    /// <summary>On the trigger tracker's list: a trigger whose fixtures are in the world.</summary>
+    internal bool LiveTrigger;
 
     [KeptOnReuse] internal readonly List<Fixture> Fixtures = new();
 
@@ -120,8 +125,16 @@ public abstract class Collider2D : Component
         return same;
     }
 
-    /// <summary>Brings the fixtures in line with the object before a physics step.</summary>
+    /// <summary>Brings the fixtures in line with the object before a physics step, and tells the trigger tracker whether it has live trigger fixtures.</summary>
     internal void Sync(PhysicsWorld2D physics)
+    {
+        SyncFixtures(physics);
+        // Every fixture in the list was built with the trigger setting built last.
+        bool live = IsSimulated && builtTrigger;
+        if (live != LiveTrigger) physics.Triggers.Note(this, live);
+    }
+
+    private void SyncFixtures(PhysicsWorld2D physics)
     {
         var host = FindHost(out bool active);
         if (!active)
@@ -170,26 +183,20 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>
-    /// The body up the parents and whether every object on the way is active. The walk is kept until the
-    /// game's hierarchy changes (a parent, an activity or a body added), so a still tree costs no walk.
+    /// The body up the parents and whether every object on the way is active. The walk for the body is kept until
+    /// a parent changes or a body is added, so a still tree costs no walk, nor does an object switched on or off.
     /// </summary>
     private Rigidbody2D? FindHost(out bool active)
     {
-        active = Enabled && !GameObject.IsDestroyed;
+        active = Enabled && !GameObject.IsDestroyed && GameObject.ActiveInHierarchy;
         if (!active) return null;
-        int version = GameObject.game?.HierarchyVersion ?? -1;
+        int version = GameObject.game?.ParentingVersion ?? -1;
         if (version < 0 || version != hostVersion)
         {
-            hostActive = true;
             hostFound = null;
-            for (var t = Transform; t is not null && hostActive; t = t.Parent)
-            {
-                if (!t.GameObject.ActiveSelf) hostActive = false;
-                hostFound ??= t.GameObject.GetComponent<Rigidbody2D>();
-            }
+            for (var t = Transform; t is not null && hostFound is null; t = t.Parent) hostFound = t.GameObject.GetComponent<Rigidbody2D>();
             hostVersion = version;
         }
-        active = hostActive;
         return hostFound;
     }
 
@@ -200,9 +207,9 @@ public abstract class Collider2D : Component
     /// </summary>
     private ShapeFrame FrameIn(Rigidbody2D? host)
     {
+        if (host is null || host.GameObject == GameObject) return OwnFrame();
         var s = Transform.LossyScale;
         var scale = new Vector2(s.X, s.Y);
-        if (host is null || host.GameObject == GameObject) return ShapeFrame.Scaled(scale);
         var hostTransform = host.Transform;
         var position = Vector2.Zero;
         float degrees = 0f;
@@ -215,6 +222,22 @@ public abstract class Collider2D : Component
         }
         var hostScale = hostTransform.LossyScale;
         return new ShapeFrame(scale, degrees * AetherConvert.DegToRad, position * new Vector2(hostScale.X, hostScale.Y));
+    }
+
+    /// <summary>
+    /// The frame of a collider on its body's own object or without a body: its world scale, kept until a scale up the
+    /// parents is set to another value or a parent changes (most stand still in size while the puddle scrolls them).
+    /// </summary>
+    private ShapeFrame OwnFrame()
+    {
+        int parenting = GameObject.game?.ParentingVersion ?? -1;
+        int scalings = Transform.ScaleChanges;
+        if (parenting >= 0 && parenting == ownFrameParenting && scalings == ownFrameScalings) return ownFrame;
+        var s = Transform.LossyScale;
+        ownFrame = ShapeFrame.Scaled(new Vector2(s.X, s.Y));
+        ownFrameParenting = parenting;
+        ownFrameScalings = scalings;
+        return ownFrame;
     }
 
     /// <summary>

@@ -33,7 +33,6 @@ public sealed class PhysicsWorld2D
     private readonly List<Collider2D> colliders = new();
     private readonly ContactQueue queue = new();
     private readonly SolidContacts solids;
-    private readonly TriggerTracker triggers;
     private int nextColliderId;
 
     public PhysicsWorld2D()
@@ -44,7 +43,7 @@ public sealed class PhysicsWorld2D
         // Each step resets the island to the world's counts before it solves; only the room made here outlasts that.
         World.Island.Reset(IslandBodies, IslandContacts, 0, World.ContactManager);
         solids = new SolidContacts(World, queue);
-        triggers = new TriggerTracker(this, queue);
+        Triggers = new TriggerTracker(this, queue);
     }
 
     /// <summary>Pull on every dynamic body, in distance units / s², times its gravity scale. The puddle has none.</summary>
@@ -53,6 +52,8 @@ public sealed class PhysicsWorld2D
     internal World World { get; }
 
     internal SolidPairBroadPhase BroadPhase { get; }
+
+    internal TriggerTracker Triggers { get; }
 
     /// <summary>Bumped when the matrix changes, so colliders refresh their filters.</summary>
     internal int MatrixVersion { get; private set; }
@@ -116,6 +117,8 @@ public sealed class PhysicsWorld2D
                 break;
             case Collider2D collider when collider.Slot >= 0:
                 TakeOut(colliders, collider.Slot, static (c, slot) => c.Slot = slot);
+                Triggers.Note(collider, false);
+                Triggers.SlotsMoved();
                 if (park) collider.Park(World);
                 else collider.Detach(World);
                 break;
@@ -129,7 +132,7 @@ public sealed class PhysicsWorld2D
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncMass();
         World.Step(seconds);
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncAfter();
-        triggers.Update(colliders);
+        Triggers.Update();
         queue.Deliver();
     }
 

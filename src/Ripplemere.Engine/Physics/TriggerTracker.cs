@@ -46,6 +46,10 @@ internal sealed class TriggerTracker
     private readonly int[] hitNext = new int[ProxyTree.MostBoxes + 1];
     // Pairs seen again or new this step: when they are all the pairs there are, none exits.
     private int stamped;
+    // The colliders whose trigger fixtures are in the world, in the order of the world's list of colliders (by slot),
+    // which is the order they report in; kept as colliders sync rather than found among all of them each step.
+    private readonly List<Collider2D> live = new(128);
+    private bool liveUnsorted;
 
     internal TriggerTracker(PhysicsWorld2D physics, ContactQueue queue)
     {
@@ -53,17 +57,34 @@ internal sealed class TriggerTracker
         this.queue = queue;
     }
 
-    internal void Update(List<Collider2D> colliders)
+    /// <summary>Whether <paramref name="collider"/>'s trigger fixtures are in the world, as it stands after its sync.</summary>
+    internal void Note(Collider2D collider, bool isLive)
+    {
+        if (collider.LiveTrigger == isLive) return;
+        collider.LiveTrigger = isLive;
+        if (!isLive)
+        {
+            live.Remove(collider);
+            return;
+        }
+        live.Add(collider);
+        liveUnsorted = true;
+    }
+
+    /// <summary>A collider left the world's list, and the last one there took its slot.</summary>
+    internal void SlotsMoved() => liveUnsorted = true;
+
+    internal void Update()
     {
         stamp++;
         stamped = 0;
         probeCount = 0;
-        for (int i = 0; i < colliders.Count; i++)
+        if (liveUnsorted) SortLive();
+        for (int i = 0; i < live.Count; i++)
         {
-            var c = colliders[i];
-            if (!c.IsSimulated || !c.Fixtures[0].IsSensor) continue;
-            foreach (var fixture in c.Fixtures)
-                if (fixture.ProxyCount > 0) AddProbe(fixture);
+            var collider = live[i];
+            foreach (var fixture in collider.Fixtures)
+                if (fixture.ProxyCount > 0) AddProbe(collider, fixture);
         }
         // The broad phase is walked once for many triggers at a time; their finds are then reported trigger by
         // trigger, each in the order of its own query, as if each trigger had asked in turn.
@@ -93,7 +114,20 @@ internal sealed class TriggerTracker
         }
     }
 
-    private void AddProbe(Fixture fixture)
+    /// <summary>Puts the live triggers back in slot order (an insertion sort: at most a few moved since the last step).</summary>
+    private void SortLive()
+    {
+        liveUnsorted = false;
+        for (int i = 1; i < live.Count; i++)
+        {
+            var c = live[i];
+            int j = i - 1;
+            for (; j >= 0 && live[j].Slot > c.Slot; j--) live[j + 1] = live[j];
+            live[j + 1] = c;
+        }
+    }
+
+    private void AddProbe(Collider2D collider, Fixture fixture)
     {
         if (probeCount == probes.Length)
         {
@@ -103,7 +137,7 @@ internal sealed class TriggerTracker
             Array.Resize(ref probeBounds, probes.Length);
         }
         probes[probeCount] = fixture;
-        probeOwners[probeCount] = new ProxyOwner(fixture.Body, ((Collider2D)fixture.Tag).Id, fixture.IsSensor);
+        probeOwners[probeCount] = new ProxyOwner(fixture.Body, collider.Id, fixture.IsSensor);
         fixture.Body.GetTransform(out probePoses[probeCount]);
         // The fixture's own proxy bounds are a copy taken when it was made: work out the real ones.
         fixture.Shape.ComputeAABB(out probeBounds[probeCount], ref probePoses[probeCount], 0);

@@ -364,12 +364,15 @@ public class PhysicsBodyTests
 
     /// <summary>
     /// A stone's collider that has stood still for a while changes body when its tree changes: a body
-    /// added to its parent, or the collider moved under another object, takes it along from the next step.
+    /// added to its parent, or the collider moved under another object, takes it along from the next step;
+    /// also when the change is made while the object taking it is switched off, and it is switched on later.
     /// </summary>
     [Theory]
-    [InlineData("body added to the parent")]
-    [InlineData("moved under a moving object")]
-    public void A_collider_joins_the_body_its_tree_gives_it_after_standing_still(string how)
+    [InlineData("body added to the parent", false)]
+    [InlineData("moved under a moving object", false)]
+    [InlineData("body added to the parent", true)]
+    [InlineData("moved under a moving object", true)]
+    public void A_collider_joins_the_body_its_tree_gives_it_after_standing_still(string how, bool whileOff)
     {
         var t = new TestGame();
         var carrier = new GameObject("carrier");
@@ -380,18 +383,76 @@ public class PhysicsBodyTests
         t.Run(10);
         Assert.Null(stone.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
 
+        var taker = carrier;
+        if (how == "moved under a moving object")
+        {
+            taker = new GameObject("mover");
+            taker.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Velocity = new Vector2(3f, 0f) });
+            t.Game.AddRoot(taker);
+        }
+        if (whileOff)
+        {
+            taker.SetActive(false);
+            t.Run(2);
+        }
         if (how == "body added to the parent")
             carrier.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Velocity = new Vector2(3f, 0f) });
         else
+            stone.Transform.SetParent(taker.Transform);
+        if (whileOff)
         {
-            var mover = new GameObject("mover");
-            mover.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Velocity = new Vector2(3f, 0f) });
-            t.Game.AddRoot(mover);
-            stone.Transform.SetParent(mover.Transform);
+            t.Run(2);
+            taker.SetActive(true);
         }
         t.Run(60);
 
         Assert.NotNull(stone.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
         Assert.InRange(stone.X(), 2.9f, 3.1f);
+    }
+
+    /// <summary>A body's collider on a child keeps its body through the body's object switched off and on, and moves with it again.</summary>
+    [Fact]
+    public void A_childs_collider_keeps_its_body_when_the_body_is_switched_off_and_on()
+    {
+        var t = new TestGame();
+        var carrier = Thing("carrier", Vector2.Zero, Circle(0.2f), RigidbodyType2D.Kinematic, new Vector2(3f, 0f));
+        var fin = Thing("fin", new Vector2(0.5f, 0f), Circle(0.1f));
+        carrier.Add(fin);
+        t.Game.AddRoot(carrier);
+        t.Run(10);
+        carrier.SetActive(false);
+        t.Run(5);
+        carrier.SetActive(true);
+        t.Run(10);
+
+        var collider = fin.GetComponent<CircleCollider2D>()!;
+        Assert.Same(carrier.Body(), collider.AttachedRigidbody);
+        // 20 steps at 3 units a second.
+        Assert.InRange(carrier.X(), 0.95f, 1.05f);
+    }
+    /// <summary>
+    /// A pooled stone that lived as a static collider comes back under a moving body and is carried by it; a copy joins
+    /// the game without any live object changing parent, so what the stone found in its last life must not stand.
+    /// </summary>
+    [Fact]
+    public void A_pooled_stone_that_comes_back_under_a_body_moves_with_it()
+    {
+        var t = new TestGame();
+        var stone = new Template("Stone", _ => Thing("stone", Vector2.Zero, Box(1f, 1f))) { Reused = true };
+        var first = t.Game.Instantiate(stone, new Vector3(-5f, 0f, 0f));
+        t.Run(10);
+        Assert.Null(first.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
+        t.Game.Destroy(first);
+        var carrier = new GameObject("carrier");
+        carrier.AddComponent(new Rigidbody2D { BodyType = RigidbodyType2D.Kinematic, Velocity = new Vector2(3f, 0f) });
+        t.Game.AddRoot(carrier);
+        t.Run(2);
+
+        var again = t.Game.Instantiate(stone, Vector3.Zero, parent: carrier.Transform);
+        t.Run(60);
+
+        Assert.Same(first, again);
+        Assert.Same(carrier.Body(), again.GetComponent<BoxCollider2D>()!.AttachedRigidbody);
+        Assert.InRange(again.X(), 2.9f, 3.1f);
     }
 }

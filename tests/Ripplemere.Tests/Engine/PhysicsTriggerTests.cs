@@ -393,4 +393,50 @@ public class PhysicsTriggerTests
 
         Assert.All(probes, p => Assert.Equal(1, p.Probe().Count("TriggerEnter")));
     }
+    /// <summary>
+    /// A shape follows its world scale after standing still when an object up its parents is scaled, or when it moves
+    /// under a scaled object: a unit trigger box at the origin meets a still circle 0.9 units off only while twice as wide.
+    /// </summary>
+    [Theory]
+    [InlineData("parent scaled", "none")]
+    [InlineData("grandparent scaled", "none")]
+    [InlineData("moved under a scaled object", "none")]
+    [InlineData("parent scaled", "kinematic")]
+    [InlineData("moved under a scaled object", "kinematic")]
+    public void A_trigger_grows_and_shrinks_with_a_scale_up_its_parents(string how, string kind)
+    {
+        var t = new TestGame();
+        var grandparent = new GameObject("grandparent");
+        var parent = new GameObject("parent");
+        grandparent.Add(parent);
+        var elsewhere = new GameObject("elsewhere");
+        t.Game.AddRoot(grandparent);
+        t.Game.AddRoot(elsewhere);
+        var trigger = Thing("trigger", Vector2.Zero, Box(1f, 1f, trigger: true), Kind(kind));
+        if (how == "moved under a scaled object") t.Game.AddRoot(trigger);
+        else parent.Add(trigger);
+        t.Game.AddRoot(Thing("visitor", new Vector2(0.9f, 0f), Circle(0.3f)));
+        var scaled = how switch
+        {
+            "parent scaled" => parent,
+            "grandparent scaled" => grandparent,
+            _ => elsewhere,
+        };
+        t.Run(5);
+
+        if (how == "moved under a scaled object")
+        {
+            elsewhere.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+            t.Run(5);
+            Assert.Empty(trigger.Probe().Calls);
+            trigger.Transform.SetParent(elsewhere.Transform);
+        }
+        else scaled.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        t.Run(5);
+        Assert.Equal(["TriggerEnter", "TriggerStay"], trigger.Probe().Phases());
+
+        scaled.Transform.LocalScale = Vector3.One;
+        t.Run(5);
+        Assert.Equal(EnterStayExit, trigger.Probe().Phases());
+    }
 }

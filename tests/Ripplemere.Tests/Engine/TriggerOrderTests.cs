@@ -50,12 +50,7 @@ public class TriggerOrderTests
             var kind = i % 10 == 9 ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
             movers.Add(Add(t, calls, Thing($"mover{i}", at, Circle(0.2f + i % 4 * 0.1f, trigger: i % 6 == 5), kind, speed, probe: false)));
         }
-        // Always overlapping a stone: runs the simple way while this step's calls are being made.
-        var referee = new Referee(t.Game.Physics);
-        var sentinel = Thing("sentinel", new Vector2(50f, 50f), Circle(2f, trigger: true), probe: false);
-        sentinel.AddComponent(referee);
-        t.Game.AddRoot(sentinel);
-        t.Game.AddRoot(Thing("stone", new Vector2(50f, 50f), Circle(0.5f), probe: false));
+        var referee = Watch(t);
 
         int touching = 0;
         for (int frame = 0; frame < 240; frame++)
@@ -84,6 +79,90 @@ public class TriggerOrderTests
         }
         // The crowd really meets its triggers, many at a time, or the comparison would prove little.
         Assert.True(touching > 2000, $"{touching} calls");
+    }
+
+    [Fact]
+    public void Trigger_calls_keep_their_order_while_stones_turn_into_triggers_and_come_back_from_their_pool()
+    {
+        var random = new Random(3);
+        var t = new TestGame();
+        var calls = new List<string>();
+        var stone = new Template("Stone", _ =>
+        {
+            var obj = new GameObject("stone");
+            obj.AddComponent(new BoxCollider2D { Size = new Vector2(0.9f, 0.7f) });
+            obj.AddComponent(new TriggerLog(calls));
+            return obj;
+        }) { Reused = true };
+        var stones = new List<GameObject>();
+        var gone = new HashSet<GameObject>();
+        int reused = 0;
+        for (int i = 0; i < 40; i++) stones.Add(t.Game.Instantiate(stone, new Vector3(i % 8 * 1.1f - 4f, i / 8 * 1.1f - 2.5f, 0f)));
+        for (int i = 0; i < 24; i++)
+        {
+            var at = new Vector2((float)random.NextDouble() * 9f - 4.5f, (float)random.NextDouble() * 6f - 3f);
+            var speed = new Vector2((float)random.NextDouble() * 3f - 1.5f, (float)random.NextDouble() * 3f - 1.5f);
+            Add(t, calls, Thing($"mover{i}", at, Circle(0.5f), RigidbodyType2D.Kinematic, speed, probe: false));
+        }
+        var referee = Watch(t);
+
+        int touching = 0;
+        for (int frame = 0; frame < 200; frame++)
+        {
+            // Stones are named by when they last changed, so that a call from the wrong one shows.
+            if (frame % 20 == 10)
+                for (int i = 0; i < 8; i++)
+                {
+                    var pick = stones[random.Next(stones.Count)];
+                    var collider = pick.GetComponent<BoxCollider2D>()!;
+                    switch (random.Next(4))
+                    {
+                        case 0:
+                        case 1:
+                            collider.IsTrigger = !collider.IsTrigger;
+                            break;
+                        case 2:
+                            collider.Enabled = !collider.Enabled;
+                            break;
+                        default:
+                            // Back to the pool; the slots of the colliders left behind move, and a copy comes back elsewhere.
+                            t.Game.Destroy(pick);
+                            stones.Remove(pick);
+                            gone.Add(pick);
+                            break;
+                    }
+                    pick.Name = $"stone{frame}.{i}";
+                }
+            if (frame % 20 == 15)
+                while (stones.Count < 40)
+                {
+                    var copy = t.Game.Instantiate(stone, new Vector3((float)random.NextDouble() * 9f - 4.5f, (float)random.NextDouble() * 6f - 3f, 0f));
+                    copy.GetComponent<BoxCollider2D>()!.IsTrigger = random.Next(2) == 0;
+                    copy.Name = $"copy{frame}.{stones.Count}";
+                    if (gone.Remove(copy)) reused++;
+                    stones.Add(copy);
+                }
+
+            calls.Clear();
+            referee.Expected.Clear();
+            t.Run(1, Step);
+            Assert.Equal(referee.Expected, calls);
+            touching += calls.Count;
+        }
+        // Pooled copies really came back, and the triggers really met the movers.
+        Assert.True(reused > 10, $"{reused} copies reused");
+        Assert.True(touching > 500, $"{touching} calls");
+    }
+
+    /// <summary>A referee in <paramref name="t"/>'s world, always overlapping a stone, so that it runs the simple way while each step's calls are made.</summary>
+    private static Referee Watch(TestGame t)
+    {
+        var referee = new Referee(t.Game.Physics);
+        var sentinel = Thing("sentinel", new Vector2(50f, 50f), Circle(2f, trigger: true), probe: false);
+        sentinel.AddComponent(referee);
+        t.Game.AddRoot(sentinel);
+        t.Game.AddRoot(Thing("stone", new Vector2(50f, 50f), Circle(0.5f), probe: false));
+        return referee;
     }
 
     private static GameObject Add(TestGame t, List<string> calls, GameObject obj)
