@@ -124,10 +124,10 @@ public sealed class SoundPlayer : IDisposable
             return null;
         }
         if (samples.Samples.Length == 0 || samples.SampleRate <= 0 || unmade.Contains(clip)) return null;
-        if (!ahead) return Keep(clip, LoadSound(samples));
+        if (!ahead) return Keep(game, clip, LoadSound(samples));
         try
         {
-            if (loading.TryTake(clip, out var made)) return Keep(clip, made);
+            if (loading.TryTake(clip, out var made)) return Keep(game, clip, made);
         }
         catch (Exception failure)
         {
@@ -141,19 +141,27 @@ public sealed class SoundPlayer : IDisposable
     /// <summary>Apart from <see cref="Load"/>, whose every call would otherwise make the closure.</summary>
     private void StartLoading(AudioClip clip, AudioSamples samples) => loading.Start(clip, () => LoadSound(samples));
 
-    /// <summary>A sound from samples: a WAV file in memory, which raylib converts to the device's format. Needs no window, so it may run on a worker.</summary>
+    /// <summary>
+    /// A sound from samples (null when the device does not take them): a WAV file in memory, which raylib converts to the
+    /// device's format. Needs no window, so it may run on a worker.
+    /// </summary>
     private static Sound? LoadSound(AudioSamples samples)
     {
         var wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.Encode(samples));
         if (!Raylib.IsWaveValid(wave)) return null;
         var sound = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
-        return sound;
+        return Raylib.IsSoundValid(sound) ? sound : null;
     }
 
-    private Sound? Keep(AudioClip clip, Sound? made)
+    /// <summary>Keeps a loaded sound; one that could not be loaded is told once and not tried again every frame.</summary>
+    private Sound? Keep(Game game, AudioClip clip, Sound? made)
     {
-        if (made is not { } sound) return null;
+        if (made is not { } sound)
+        {
+            Unmade(game, clip, new InvalidDataException("the sound device did not take its samples"));
+            return null;
+        }
         if (sounds.TryGetValue(clip, out var old)) ReplaceSound(clip, old.Sound);
         sounds[clip] = (sound, clip.Generation);
         return sound;

@@ -27,7 +27,8 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     private int[] gatheredIn = new int[16];
     private int gatherPass;
     // A pair as one number, larger id high: sorted, they come in Aether's order (by the larger id, then the smaller).
-    private long[] pairBuffer = new long[16];
+    // Room for a crowded step's pairs from the start, so that play never grows it.
+    private long[] pairBuffer = new long[256];
     private int pairCount;
     // The moved proxies asking for pairs, with their fattened bounds, and which solid proxies overlap them.
     private readonly int[] askers = new int[ProxyTree.MostBoxes];

@@ -40,8 +40,9 @@ internal sealed class TriggerTracker
     private ProxyOwner[] probeOwners = new ProxyOwner[256];
     private AABB[] probeBounds = new AABB[256];
     private int probeCount;
-    private ProxyTree.Hit[] hits = new ProxyTree.Hit[256];
-    private int[] grouped = new int[256];
+    // What a crowd's triggers find in one step passes 256 now and then in play at the window's own pace.
+    private ProxyTree.Hit[] hits = new ProxyTree.Hit[1024];
+    private int[] grouped = new int[1024];
     private readonly int[] hitStart = new int[ProxyTree.MostBoxes + 1];
     private readonly int[] hitNext = new int[ProxyTree.MostBoxes + 1];
     // Pairs seen again or new this step: when they are all the pairs there are, none exits.
