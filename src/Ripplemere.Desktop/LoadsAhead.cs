@@ -13,8 +13,11 @@ public sealed class LoadsAhead<TKey, TValue>(Action<TValue> free) : IDisposable 
     /// <summary>Starts making the value for <paramref name="key"/> on a worker unless it is on its way already.</summary>
     public void Start(TKey key, Func<TValue> make)
     {
-        if (!onTheirWay.ContainsKey(key)) onTheirWay[key] = Task.Run(make);
+        if (!IsOnItsWay(key)) onTheirWay[key] = Task.Run(make);
     }
+
+    /// <summary>True from <see cref="Start"/> until the value is taken or freed; a caller asking every frame checks this first, so it makes no new maker each frame.</summary>
+    public bool IsOnItsWay(TKey key) => onTheirWay.ContainsKey(key);
 
     /// <summary>
     /// True, with the value (then the caller's to free), once the value for <paramref name="key"/> is made; false while it

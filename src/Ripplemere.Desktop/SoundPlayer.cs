@@ -20,7 +20,7 @@ public sealed class SoundPlayer : IDisposable
     private readonly List<AudioClip> unused = new();
     private readonly HashSet<AudioClip> unmade = new();
     private readonly LoadsAhead<AudioClip, Sound?> loading = new(Unload);
-    private readonly Predicate<AudioClip> stillHeld = static clip => clip.IsReady;
+    private readonly Predicate<AudioClip> stillWanted;
 
     /// <summary>
     /// Plays through the sound device that <paramref name="opening"/> opened ahead (opened here when null); without a
@@ -28,6 +28,9 @@ public sealed class SoundPlayer : IDisposable
     /// </summary>
     public SoundPlayer(Notices notices, bool japanese, Task<bool>? opening = null)
     {
+        // A sound made on a worker is unwanted once its clip is let go, or once the clip's present samples were loaded
+        // at once meanwhile (a short source played the tune too).
+        stillWanted = clip => clip.IsReady && !(sounds.TryGetValue(clip, out var loaded) && loaded.Generation == clip.Generation);
         Ready = opening?.GetAwaiter().GetResult() ?? OpenDevice();
         if (!Ready)
         {
@@ -134,7 +137,7 @@ public sealed class SoundPlayer : IDisposable
             Unmade(game, clip, failure);
             return null;
         }
-        StartLoading(clip, samples);
+        if (!loading.IsOnItsWay(clip)) StartLoading(clip, samples);
         return null;
     }
 
@@ -190,7 +193,7 @@ public sealed class SoundPlayer : IDisposable
 
     private void UnloadReleasedClips()
     {
-        loading.FreeUnwanted(stillHeld);
+        loading.FreeUnwanted(stillWanted);
         unused.Clear();
         foreach (var clip in sounds.Keys)
             if (!clip.IsReady) unused.Add(clip);

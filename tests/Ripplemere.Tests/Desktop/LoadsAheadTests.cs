@@ -23,8 +23,10 @@ public sealed class LoadsAheadTests
         loads.Start("bgm", () => "a second making");
 
         Assert.False(loads.TryTake("bgm", out _));
+        Assert.True(loads.IsOnItsWay("bgm"));
         gate.Set();
         Assert.Equal("bgm sound", TakeWhenMade(loads, "bgm"));
+        Assert.False(loads.IsOnItsWay("bgm"));
         Assert.False(loads.TryTake("bgm", out _));
         Assert.Equal(1, makings);
         Assert.Empty(freed);
