@@ -295,6 +295,8 @@ public abstract class Collider2D : Component
     internal void PreMakeParked(List<Shape> shapes, Rigidbody2D? host)
     {
         if (ownBody is not null || Fixtures.Count > 0) return;
+        // Made before the copy has a game, so the frame found here is not kept as its world scale: a copy joins the
+        // game without the parenting count moving, and its first life must find its body and scale for itself.
         var frame = FrameIn(host);
         AddFixtures(frame, shapes, isTrigger, Fixtures);
         if (Fixtures.Count == 0) return;

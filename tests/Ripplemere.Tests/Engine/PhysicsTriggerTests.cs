@@ -439,4 +439,32 @@ public class PhysicsTriggerTests
         t.Run(5);
         Assert.Equal(EnterStayExit, trigger.Probe().Phases());
     }
+
+    /// <summary>
+    /// A pooled trigger that lived unscaled comes back under an object scaled twice as wide and meets a circle 0.9 units
+    /// off: a copy joins the game without any live object changing parent, so the scale it found in its last life must
+    /// not stand.
+    /// </summary>
+    [Theory]
+    [InlineData("none")]
+    [InlineData("kinematic")]
+    public void A_pooled_trigger_that_comes_back_under_a_scaled_object_takes_its_scale(string kind)
+    {
+        var t = new TestGame();
+        var pooled = new Template("Trigger", _ => Thing("trigger", Vector2.Zero, Box(1f, 1f, trigger: true), Kind(kind))) { Reused = true };
+        var first = t.Game.Instantiate(pooled, new Vector3(-20f, 0f, 0f));
+        t.Run(5);
+        t.Game.Destroy(first);
+        var scaled = new GameObject("scaled");
+        scaled.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        t.Game.AddRoot(scaled);
+        t.Game.AddRoot(Thing("visitor", new Vector2(0.9f, 0f), Circle(0.3f)));
+        t.Run(5);
+
+        var again = t.Game.Instantiate(pooled, Vector3.Zero, parent: scaled.Transform);
+        t.Run(5);
+
+        Assert.Same(first, again);
+        Assert.Equal(["TriggerEnter", "TriggerStay"], again.Probe().Phases());
+    }
 }
