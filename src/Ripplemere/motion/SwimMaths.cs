@@ -88,15 +88,9 @@ public static class SwimMaths
     /// The distance along <paramref name="heading"/> covered by the displacement (<paramref name="dx"/>,
     /// <paramref name="dy"/>), judged from the horizontal part. Heading straight up or down there is no
     /// horizontal part to judge from (0 / 0 would stop a push dead, and a vanishing sine would let it run
-    /// forever), so the vertical part is taken.
+    /// forever), so the vertical part is taken. The heading's sine is taken from <paramref name="sine"/>, kept
+    /// from the last time.
     /// </summary>
-    public static float Travelled(float dx, float dy, float heading)
-    {
-        var sine = new KeptSine();
-        return Travelled(dx, dy, heading, ref sine);
-    }
-
-    /// <summary><see cref="Travelled(float, float, float)"/> with the heading's sine taken from <paramref name="sine"/>, kept from the last time.</summary>
     public static float Travelled(float dx, float dy, float heading, ref KeptSine sine)
     {
         float s = sine.Of(heading * DegToRad);

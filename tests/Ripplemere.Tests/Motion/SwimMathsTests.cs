@@ -75,8 +75,11 @@ public sealed class SwimMathsTests
     // Straight up or down there is no sideways part: the distance is the vertical one (not 0 / 0).
     [InlineData(0f, 1.5f, 0f, 1.5f)]
     [InlineData(0f, -1.5f, 180f, 1.5f)]
-    public void The_distance_of_a_push_is_judged_along_the_heading(float dx, float dy, float heading, float travelled) =>
-        Assert.Equal(travelled, SwimMaths.Travelled(dx, dy, heading), 3);
+    public void The_distance_of_a_push_is_judged_along_the_heading(float dx, float dy, float heading, float travelled)
+    {
+        var sine = new KeptSine();
+        Assert.Equal(travelled, SwimMaths.Travelled(dx, dy, heading, ref sine), 3);
+    }
 
     [Theory]
     [InlineData(0f, 1f)]
