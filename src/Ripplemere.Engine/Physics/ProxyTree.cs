@@ -39,8 +39,10 @@ public sealed class ProxyTree
     private int freeList;
     private int nodeCount;
     private int[] stack = new int[64];
-    private int[] manyNodes = new int[64];
-    private ulong[] manyBoxes = new ulong[64];
+    // The leaves in query order, listed again after the tree changes shape.
+    private int[] leafOrder = new int[64];
+    private int leafCount;
+    private bool leafOrderStale = true;
     // The sides of the many-box walk's boxes, in four rows of MostBoxes: low x, low y, high x, high y.
     private readonly float[] sides = new float[4 * MostBoxes];
 
@@ -145,38 +147,52 @@ public sealed class ProxyTree
         if (root == Null || boxes.IsEmpty) return count;
         if (boxes.Length > MostBoxes) throw new ArgumentException($"at most {MostBoxes} boxes at once", nameof(boxes));
         Spread(boxes);
+        // A node's bounds hold its children's, so a box overlapping a leaf overlaps every node above it, and the walk
+        // reaches exactly the leaves each box overlaps, in the walk's own leaf order: test the leaves in that order.
+        if (leafOrderStale) OrderLeaves();
+        ulong every = boxes.Length == MostBoxes ? ulong.MaxValue : (1UL << boxes.Length) - 1;
         var all = nodes;
-        int depth = 0;
-        manyNodes[depth] = root;
-        manyBoxes[depth++] = boxes.Length == MostBoxes ? ulong.MaxValue : (1UL << boxes.Length) - 1;
-        while (depth > 0)
+        for (int i = 0; i < leafCount; i++)
         {
-            depth--;
-            ref var node = ref all[manyNodes[depth]];
-            ulong overlapping = Overlapping(ref node.Box, manyBoxes[depth]);
+            int id = leafOrder[i];
+            ulong overlapping = Overlapping(ref all[id].Box, every);
             if (overlapping == 0) continue;
-            if (node.IsLeaf)
+            for (overlapping = filter.Keep(id, overlapping); overlapping != 0; overlapping &= overlapping - 1)
             {
-                int id = manyNodes[depth];
-                for (overlapping = filter.Keep(id, overlapping); overlapping != 0; overlapping &= overlapping - 1)
-                {
-                    if (count == hits.Length) Array.Resize(ref hits, count * 2);
-                    hits[count++] = new Hit(BitOperations.TrailingZeroCount(overlapping), id);
-                }
-                continue;
+                if (count == hits.Length) Array.Resize(ref hits, count * 2);
+                hits[count++] = new Hit(BitOperations.TrailingZeroCount(overlapping), id);
             }
-            if (depth + 2 > manyNodes.Length)
-            {
-                Array.Resize(ref manyNodes, manyNodes.Length * 2);
-                Array.Resize(ref manyBoxes, manyNodes.Length);
-            }
-            int child1 = node.Child1, child2 = node.Child2;
-            manyNodes[depth] = child1;
-            manyBoxes[depth++] = overlapping;
-            manyNodes[depth] = child2;
-            manyBoxes[depth++] = overlapping;
         }
         return count;
+    }
+
+    /// <summary>Lists the leaves in the order a query walks them, the second child's side first; kept until the tree changes.</summary>
+    private void OrderLeaves()
+    {
+        leafOrderStale = false;
+        leafCount = 0;
+        var all = nodes;
+        var pending = stack;
+        int depth = 0;
+        pending[depth++] = root;
+        while (depth > 0)
+        {
+            int id = pending[--depth];
+            ref var node = ref all[id];
+            if (node.IsLeaf)
+            {
+                if (leafCount == leafOrder.Length) Array.Resize(ref leafOrder, leafCount * 2);
+                leafOrder[leafCount++] = id;
+                continue;
+            }
+            if (depth + 2 > pending.Length)
+            {
+                Array.Resize(ref stack, pending.Length * 2);
+                pending = stack;
+            }
+            pending[depth++] = node.Child1;
+            pending[depth++] = node.Child2;
+        }
     }
 
     /// <summary>
@@ -325,6 +341,7 @@ public sealed class ProxyTree
 
     private void InsertLeaf(int leaf)
     {
+        leafOrderStale = true;
         if (root == Null)
         {
             root = leaf;
@@ -417,6 +434,7 @@ public sealed class ProxyTree
 
     private void RemoveLeaf(int leaf)
     {
+        leafOrderStale = true;
         if (leaf == root)
         {
             root = Null;
