@@ -39,8 +39,11 @@ public sealed class ProxyTree
     private int freeList;
     private int nodeCount;
     private int[] stack = new int[64];
-    // The leaves in query order, listed again after the tree changes shape.
+    // The leaves in query order, and their sides in four rows of leafRow (low x, low y, high x, high y), listed again
+    // after the tree changes shape or moves.
     private int[] leafOrder = new int[64];
+    private float[] leafSides = new float[4 * 64];
+    private int leafRow = 64;
     private int leafCount;
     private bool leafOrderStale = true;
     // The sides of the many-box walk's boxes, in four rows of MostBoxes: low x, low y, high x, high y.
@@ -166,6 +169,50 @@ public sealed class ProxyTree
         return count;
     }
 
+    /// <summary>The leaves in the order <see cref="Query"/> finds them.</summary>
+    public ReadOnlySpan<int> LeavesInQueryOrder
+    {
+        get
+        {
+            if (leafOrderStale) OrderLeaves();
+            return leafOrder.AsSpan(0, leafCount);
+        }
+    }
+
+    /// <summary>
+    /// Marks, one bit per leaf by its place in <see cref="LeavesInQueryOrder"/>, the leaves whose fattened bounds overlap
+    /// <paramref name="box"/>: those <see cref="Query"/> finds, in its order. The same comparisons as
+    /// <see cref="Bounds.Overlap"/>, sixteen leaves at a time. Returns how many words of <paramref name="marks"/> it filled.
+    /// </summary>
+    public int LeavesOverlapping(ref AABB box, ref ulong[] marks)
+    {
+        if (leafOrderStale) OrderLeaves();
+        int words = (leafCount + 63) >> 6;
+        if (marks.Length < words) marks = new ulong[leafRow >> 6];
+        var boxLowX = Vector512.Create(box.LowerBound.X);
+        var boxLowY = Vector512.Create(box.LowerBound.Y);
+        var boxHighX = Vector512.Create(box.UpperBound.X);
+        var boxHighY = Vector512.Create(box.UpperBound.Y);
+        // Read without bounds checks: the rows are whole words of leaves long, past the last leaf never overlapping.
+        ref float side = ref MemoryMarshal.GetArrayDataReference(leafSides);
+        nuint row = (nuint)leafRow;
+        for (int word = 0; word < words; word++)
+        {
+            ulong touching = 0;
+            for (int sixteen = 0; sixteen < 64; sixteen += 16)
+            {
+                nuint at = (nuint)(word * 64 + sixteen);
+                var apart = Vector512.GreaterThan(boxLowX, Vector512.LoadUnsafe(ref side, 2 * row + at))
+                    | Vector512.GreaterThan(boxLowY, Vector512.LoadUnsafe(ref side, 3 * row + at))
+                    | Vector512.GreaterThan(Vector512.LoadUnsafe(ref side, at), boxHighX)
+                    | Vector512.GreaterThan(Vector512.LoadUnsafe(ref side, row + at), boxHighY);
+                touching |= (~apart.ExtractMostSignificantBits() & 0xFFFFUL) << sixteen;
+            }
+            marks[word] = touching;
+        }
+        return words;
+    }
+
     /// <summary>Lists the leaves in the order a query walks them, the second child's side first; kept until the tree changes.</summary>
     private void OrderLeaves()
     {
@@ -174,7 +221,7 @@ public sealed class ProxyTree
         var all = nodes;
         var pending = stack;
         int depth = 0;
-        pending[depth++] = root;
+        if (root != Null) pending[depth++] = root;
         while (depth > 0)
         {
             int id = pending[--depth];
@@ -192,6 +239,33 @@ public sealed class ProxyTree
             }
             pending[depth++] = node.Child1;
             pending[depth++] = node.Child2;
+        }
+        SpreadLeaves();
+    }
+
+    private void SpreadLeaves()
+    {
+        if (leafRow < leafCount)
+        {
+            while (leafRow < leafCount) leafRow *= 2;
+            leafSides = new float[4 * leafRow];
+        }
+        int row = leafRow;
+        for (int i = 0; i < row; i++)
+        {
+            if (i < leafCount)
+            {
+                ref var box = ref nodes[leafOrder[i]].Box;
+                leafSides[i] = box.LowerBound.X;
+                leafSides[row + i] = box.LowerBound.Y;
+                leafSides[2 * row + i] = box.UpperBound.X;
+                leafSides[3 * row + i] = box.UpperBound.Y;
+            }
+            else
+            {
+                leafSides[i] = leafSides[row + i] = float.PositiveInfinity;
+                leafSides[2 * row + i] = leafSides[3 * row + i] = float.NegativeInfinity;
+            }
         }
     }
 
@@ -281,6 +355,7 @@ public sealed class ProxyTree
 
     internal void ShiftOrigin(AetherVector2 newOrigin)
     {
+        leafOrderStale = true;
         for (int i = 0; i < nodes.Length; i++)
         {
             ref var box = ref nodes[i].Box;
