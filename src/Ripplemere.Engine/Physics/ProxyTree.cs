@@ -39,8 +39,13 @@ public sealed class ProxyTree
     private int freeList;
     private int nodeCount;
     private int[] stack = new int[64];
-    private int[] manyNodes = new int[64];
-    private ulong[] manyBoxes = new ulong[64];
+    // The leaves in query order, and their sides in four rows of leafRow (low x, low y, high x, high y), listed again
+    // after the tree changes shape or moves.
+    private int[] leafOrder = new int[64];
+    private float[] leafSides = new float[4 * 64];
+    private int leafRow = 64;
+    private int leafCount;
+    private bool leafOrderStale = true;
     // The sides of the many-box walk's boxes, in four rows of MostBoxes: low x, low y, high x, high y.
     private readonly float[] sides = new float[4 * MostBoxes];
 
@@ -145,38 +150,123 @@ public sealed class ProxyTree
         if (root == Null || boxes.IsEmpty) return count;
         if (boxes.Length > MostBoxes) throw new ArgumentException($"at most {MostBoxes} boxes at once", nameof(boxes));
         Spread(boxes);
+        // A node's bounds hold its children's, so a box overlapping a leaf overlaps every node above it, and the walk
+        // reaches exactly the leaves each box overlaps, in the walk's own leaf order: test the leaves in that order.
+        if (leafOrderStale) OrderLeaves();
+        ulong every = boxes.Length == MostBoxes ? ulong.MaxValue : (1UL << boxes.Length) - 1;
         var all = nodes;
-        int depth = 0;
-        manyNodes[depth] = root;
-        manyBoxes[depth++] = boxes.Length == MostBoxes ? ulong.MaxValue : (1UL << boxes.Length) - 1;
-        while (depth > 0)
+        for (int i = 0; i < leafCount; i++)
         {
-            depth--;
-            ref var node = ref all[manyNodes[depth]];
-            ulong overlapping = Overlapping(ref node.Box, manyBoxes[depth]);
+            int id = leafOrder[i];
+            ulong overlapping = Overlapping(ref all[id].Box, every);
             if (overlapping == 0) continue;
-            if (node.IsLeaf)
+            for (overlapping = filter.Keep(id, overlapping); overlapping != 0; overlapping &= overlapping - 1)
             {
-                int id = manyNodes[depth];
-                for (overlapping = filter.Keep(id, overlapping); overlapping != 0; overlapping &= overlapping - 1)
-                {
-                    if (count == hits.Length) Array.Resize(ref hits, count * 2);
-                    hits[count++] = new Hit(BitOperations.TrailingZeroCount(overlapping), id);
-                }
-                continue;
+                if (count == hits.Length) Array.Resize(ref hits, count * 2);
+                hits[count++] = new Hit(BitOperations.TrailingZeroCount(overlapping), id);
             }
-            if (depth + 2 > manyNodes.Length)
-            {
-                Array.Resize(ref manyNodes, manyNodes.Length * 2);
-                Array.Resize(ref manyBoxes, manyNodes.Length);
-            }
-            int child1 = node.Child1, child2 = node.Child2;
-            manyNodes[depth] = child1;
-            manyBoxes[depth++] = overlapping;
-            manyNodes[depth] = child2;
-            manyBoxes[depth++] = overlapping;
         }
         return count;
+    }
+
+    /// <summary>The leaves in the order <see cref="Query"/> finds them.</summary>
+    public ReadOnlySpan<int> LeavesInQueryOrder
+    {
+        get
+        {
+            if (leafOrderStale) OrderLeaves();
+            return leafOrder.AsSpan(0, leafCount);
+        }
+    }
+
+    /// <summary>
+    /// Marks, one bit per leaf by its place in <see cref="LeavesInQueryOrder"/>, the leaves whose fattened bounds overlap
+    /// <paramref name="box"/>: those <see cref="Query"/> finds, in its order. The same comparisons as
+    /// <see cref="Bounds.Overlap"/>, sixteen leaves at a time. Returns how many words of <paramref name="marks"/> it filled.
+    /// </summary>
+    public int LeavesOverlapping(ref AABB box, ref ulong[] marks)
+    {
+        if (leafOrderStale) OrderLeaves();
+        int words = (leafCount + 63) >> 6;
+        if (marks.Length < words) marks = new ulong[leafRow >> 6];
+        var boxLowX = Vector512.Create(box.LowerBound.X);
+        var boxLowY = Vector512.Create(box.LowerBound.Y);
+        var boxHighX = Vector512.Create(box.UpperBound.X);
+        var boxHighY = Vector512.Create(box.UpperBound.Y);
+        // Read without bounds checks: the rows are whole words of leaves long, past the last leaf never overlapping.
+        ref float side = ref MemoryMarshal.GetArrayDataReference(leafSides);
+        nuint row = (nuint)leafRow;
+        for (int word = 0; word < words; word++)
+        {
+            ulong touching = 0;
+            for (int sixteen = 0; sixteen < 64; sixteen += 16)
+            {
+                nuint at = (nuint)(word * 64 + sixteen);
+                var apart = Vector512.GreaterThan(boxLowX, Vector512.LoadUnsafe(ref side, 2 * row + at))
+                    | Vector512.GreaterThan(boxLowY, Vector512.LoadUnsafe(ref side, 3 * row + at))
+                    | Vector512.GreaterThan(Vector512.LoadUnsafe(ref side, at), boxHighX)
+                    | Vector512.GreaterThan(Vector512.LoadUnsafe(ref side, row + at), boxHighY);
+                touching |= (~apart.ExtractMostSignificantBits() & 0xFFFFUL) << sixteen;
+            }
+            marks[word] = touching;
+        }
+        return words;
+    }
+
+    /// <summary>Lists the leaves in the order a query walks them, the second child's side first; kept until the tree changes.</summary>
+    private void OrderLeaves()
+    {
+        leafOrderStale = false;
+        leafCount = 0;
+        var all = nodes;
+        var pending = stack;
+        int depth = 0;
+        if (root != Null) pending[depth++] = root;
+        while (depth > 0)
+        {
+            int id = pending[--depth];
+            ref var node = ref all[id];
+            if (node.IsLeaf)
+            {
+                if (leafCount == leafOrder.Length) Array.Resize(ref leafOrder, leafCount * 2);
+                leafOrder[leafCount++] = id;
+                continue;
+            }
+            if (depth + 2 > pending.Length)
+            {
+                Array.Resize(ref stack, pending.Length * 2);
+                pending = stack;
+            }
+            pending[depth++] = node.Child1;
+            pending[depth++] = node.Child2;
+        }
+        SpreadLeaves();
+    }
+
+    private void SpreadLeaves()
+    {
+        if (leafRow < leafCount)
+        {
+            while (leafRow < leafCount) leafRow *= 2;
+            leafSides = new float[4 * leafRow];
+        }
+        int row = leafRow;
+        for (int i = 0; i < row; i++)
+        {
+            if (i < leafCount)
+            {
+                ref var box = ref nodes[leafOrder[i]].Box;
+                leafSides[i] = box.LowerBound.X;
+                leafSides[row + i] = box.LowerBound.Y;
+                leafSides[2 * row + i] = box.UpperBound.X;
+                leafSides[3 * row + i] = box.UpperBound.Y;
+            }
+            else
+            {
+                leafSides[i] = leafSides[row + i] = float.PositiveInfinity;
+                leafSides[2 * row + i] = leafSides[3 * row + i] = float.NegativeInfinity;
+            }
+        }
     }
 
     /// <summary>
@@ -265,6 +355,7 @@ public sealed class ProxyTree
 
     internal void ShiftOrigin(AetherVector2 newOrigin)
     {
+        leafOrderStale = true;
         for (int i = 0; i < nodes.Length; i++)
         {
             ref var box = ref nodes[i].Box;
@@ -325,6 +416,7 @@ public sealed class ProxyTree
 
     private void InsertLeaf(int leaf)
     {
+        leafOrderStale = true;
         if (root == Null)
         {
             root = leaf;
@@ -417,6 +509,7 @@ public sealed class ProxyTree
 
     private void RemoveLeaf(int leaf)
     {
+        leafOrderStale = true;
         if (leaf == root)
         {
             root = Null;

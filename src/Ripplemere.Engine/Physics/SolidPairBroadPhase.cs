@@ -123,9 +123,11 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         tree.Query(ref aabb, ref caller);
     }
 
-    /// <inheritdoc cref="ProxyTree.QueryAll{TFilter}"/>
-    internal int QueryAll<TFilter>(ReadOnlySpan<AABB> boxes, ref ProxyTree.Hit[] hits, int count, ref TFilter filter)
-        where TFilter : struct, ProxyTree.IHitFilter => tree.QueryAll(boxes, ref hits, count, ref filter);
+    /// <inheritdoc cref="ProxyTree.LeavesOverlapping"/>
+    internal int LeavesOverlapping(ref AABB box, ref ulong[] marks) => tree.LeavesOverlapping(ref box, ref marks);
+
+    /// <inheritdoc cref="ProxyTree.LeavesInQueryOrder"/>
+    internal ReadOnlySpan<int> LeavesInQueryOrder => tree.LeavesInQueryOrder;
 
     internal Fixture FixtureOf(int proxyId) => tree.Proxy(proxyId).Fixture;
 

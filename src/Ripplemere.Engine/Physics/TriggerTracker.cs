@@ -40,11 +40,8 @@ internal sealed class TriggerTracker
     private ProxyOwner[] probeOwners = new ProxyOwner[256];
     private AABB[] probeBounds = new AABB[256];
     private int probeCount;
-    // What a crowd's triggers find in one step passes 256 now and then in play at the window's own pace.
-    private ProxyTree.Hit[] hits = new ProxyTree.Hit[1024];
-    private int[] grouped = new int[1024];
-    private readonly int[] hitStart = new int[ProxyTree.MostBoxes + 1];
-    private readonly int[] hitNext = new int[ProxyTree.MostBoxes + 1];
+    // Which of the broad phase's leaves one trigger's bounds reach, a bit per leaf.
+    private ulong[] marks = new ulong[4];
     // Pairs seen again or new this step: when they are all the pairs there are, none exits.
     private int stamped;
     // The colliders whose trigger fixtures are in the world, in the order of the world's list of colliders (by slot),
@@ -87,18 +84,24 @@ internal sealed class TriggerTracker
             foreach (var fixture in collider.Fixtures)
                 if (fixture.ProxyCount > 0) AddProbe(collider, fixture);
         }
-        // The broad phase is walked once for many triggers at a time; their finds are then reported trigger by
-        // trigger, each in the order of its own query, as if each trigger had asked in turn.
-        for (int first = 0; first < probeCount; first += ProxyTree.MostBoxes)
+        // Each trigger's finds come in the order its own query of the broad phase would find them.
+        var broadPhase = physics.BroadPhase;
+        for (int index = 0; index < probeCount; index++)
         {
-            int count = Math.Min(ProxyTree.MostBoxes, probeCount - first);
-            var notTheirOwn = new NotTheirOwn(physics.BroadPhase, probeOwners, first);
-            int found = physics.BroadPhase.QueryAll(probeBounds.AsSpan(first, count), ref hits, 0, ref notTheirOwn);
-            GroupByBox(count, found);
-            for (int box = 0; box < count; box++)
+            Probe(probes[index]!, index);
+            ref readonly var asking = ref probeOwners[index];
+            int words = broadPhase.LeavesOverlapping(ref probeBounds[index], ref marks);
+            var leaves = broadPhase.LeavesInQueryOrder;
+            for (int word = 0; word < words; word++)
             {
-                Probe(probes[first + box]!, first + box);
-                for (int h = hitStart[box]; h < hitStart[box + 1]; h++) Report(physics.BroadPhase.FixtureOf(grouped[h]));
+                for (ulong left = marks[word]; left != 0; left &= left - 1)
+                {
+                    int proxy = leaves[(word << 6) + BitOperations.TrailingZeroCount(left)];
+                    // A trigger passes over its own body's proxies, and those of a trigger with a lower id, which reports the pair itself.
+                    ref readonly var owner = ref broadPhase.Owner(proxy);
+                    if (owner.Body == asking.Body || (owner.Sensor && owner.ColliderId < asking.ColliderId)) continue;
+                    Report(broadPhase.FixtureOf(proxy));
+                }
             }
         }
         probe = null;
@@ -143,36 +146,6 @@ internal sealed class TriggerTracker
         // The fixture's own proxy bounds are a copy taken when it was made: work out the real ones.
         fixture.Shape.ComputeAABB(out probeBounds[probeCount], ref probePoses[probeCount], 0);
         probeCount++;
-    }
-
-    /// <summary>Sorts the proxies found by box, keeping the order they were found in within each box (a counting sort).</summary>
-    private void GroupByBox(int boxes, int found)
-    {
-        Array.Clear(hitStart, 0, boxes + 1);
-        for (int h = 0; h < found; h++) hitStart[hits[h].Box + 1]++;
-        for (int box = 0; box < boxes; box++) hitStart[box + 1] += hitStart[box];
-        if (grouped.Length < found) grouped = new int[hits.Length];
-        Array.Copy(hitStart, hitNext, boxes + 1);
-        for (int h = 0; h < found; h++) grouped[hitNext[hits[h].Box]++] = hits[h].Proxy;
-    }
-
-    /// <summary>
-    /// Passes over a trigger's own body's proxies, and those of a trigger with a lower id, which reports the pair itself:
-    /// at each proxy the walk finds, for all the triggers whose bounds reach it at once.
-    /// </summary>
-    private readonly struct NotTheirOwn(SolidPairBroadPhase broadPhase, ProxyOwner[] asking, int first) : ProxyTree.IHitFilter
-    {
-        public ulong Keep(int proxy, ulong boxes)
-        {
-            ref readonly var owner = ref broadPhase.Owner(proxy);
-            for (ulong left = boxes; left != 0; left &= left - 1)
-            {
-                int box = BitOperations.TrailingZeroCount(left);
-                ref readonly var trigger = ref asking[first + box];
-                if (owner.Body == trigger.Body || (owner.Sensor && owner.ColliderId < trigger.ColliderId)) boxes &= ~(1UL << box);
-            }
-            return boxes;
-        }
     }
 
     /// <summary>What every find of one trigger fixture is checked against, worked out once for all of them.</summary>

@@ -18,6 +18,7 @@ public class ProxyTreeTests
     public void Ids_bounds_and_query_order_are_those_of_Aethers_tree(int seed, int crowd, int operations)
     {
         var random = new Random(seed);
+        var leafProbes = new Random(-seed);
         var aether = new DynamicTree<int>();
         var ours = new ProxyTree();
         var live = new List<(int Id, AABB Box)>();
@@ -58,6 +59,9 @@ public class ProxyTreeTests
                 var probe = RandomBox(random, size: 6f);
                 Assert.Equal(AetherQuery(aether, probe), OurQuery(ours, probe));
             }
+            // The leaves a trigger asks about, by their place in query order, as the tree stands after every change.
+            var leafProbe = RandomBox(leafProbes, size: 6f);
+            Assert.Equal(AetherQuery(aether, leafProbe), MarkedLeaves(ours, leafProbe));
         }
     }
 
@@ -233,6 +237,17 @@ public class ProxyTreeTests
         var collector = new Collector(new List<int>());
         tree.Query(ref box, ref collector);
         return collector.Found;
+    }
+
+    private static List<int> MarkedLeaves(ProxyTree tree, AABB box)
+    {
+        var marks = new ulong[1];
+        int words = tree.LeavesOverlapping(ref box, ref marks);
+        var leaves = tree.LeavesInQueryOrder;
+        var found = new List<int>();
+        for (int place = 0; place < words * 64; place++)
+            if ((marks[place >> 6] & (1UL << (place & 63))) != 0) found.Add(leaves[place]);
+        return found;
     }
 
     private readonly struct Collector(List<int> found) : IProxyVisitor
