@@ -125,49 +125,8 @@ public sealed class ProxyTree
         }
     }
 
-    /// <summary>The most boxes <see cref="QueryAll(ReadOnlySpan{AABB}, ref Hit[], int)"/> takes at once.</summary>
+    /// <summary>The most boxes <see cref="QueryLeaves"/> takes at once.</summary>
     public const int MostBoxes = 64;
-
-    /// <summary>
-    /// Finds, for each of up to <see cref="MostBoxes"/> boxes, the proxies whose fattened bounds overlap it, in one walk
-    /// of the tree that carries along the boxes still overlapping each node. Hits (box number, proxy) are added to
-    /// <paramref name="hits"/> from <paramref name="count"/> on; the number of hits in all is returned. Taken box by
-    /// box, the proxies come in the order <see cref="Query"/> finds them: the walk goes the same way and drops a box
-    /// exactly where that box's own query turns back.
-    /// </summary>
-    public int QueryAll(ReadOnlySpan<AABB> boxes, ref Hit[] hits, int count)
-    {
-        var everything = default(Everything);
-        return QueryAll(boxes, ref hits, count, ref everything);
-    }
-
-    /// <summary>
-    /// <see cref="QueryAll(ReadOnlySpan{AABB}, ref Hit[], int)"/>, with <paramref name="filter"/> choosing at each leaf
-    /// which of the boxes overlapping it the leaf is found for: it is asked once per leaf, not once per hit.
-    /// </summary>
-    public int QueryAll<TFilter>(ReadOnlySpan<AABB> boxes, ref Hit[] hits, int count, ref TFilter filter) where TFilter : struct, IHitFilter
-    {
-        if (root == Null || boxes.IsEmpty) return count;
-        if (boxes.Length > MostBoxes) throw new ArgumentException($"at most {MostBoxes} boxes at once", nameof(boxes));
-        Spread(boxes);
-        // A node's bounds hold its children's, so a box overlapping a leaf overlaps every node above it, and the walk
-        // reaches exactly the leaves each box overlaps, in the walk's own leaf order: test the leaves in that order.
-        if (leafOrderStale) OrderLeaves();
-        ulong every = boxes.Length == MostBoxes ? ulong.MaxValue : (1UL << boxes.Length) - 1;
-        var all = nodes;
-        for (int i = 0; i < leafCount; i++)
-        {
-            int id = leafOrder[i];
-            ulong overlapping = Overlapping(ref all[id].Box, every);
-            if (overlapping == 0) continue;
-            for (overlapping = filter.Keep(id, overlapping); overlapping != 0; overlapping &= overlapping - 1)
-            {
-                if (count == hits.Length) Array.Resize(ref hits, count * 2);
-                hits[count++] = new Hit(BitOperations.TrailingZeroCount(overlapping), id);
-            }
-        }
-        return count;
-    }
 
     /// <summary>The leaves in the order <see cref="Query"/> finds them.</summary>
     public ReadOnlySpan<int> LeavesInQueryOrder
@@ -270,8 +229,10 @@ public sealed class ProxyTree
     }
 
     /// <summary>
-    /// Like <see cref="QueryAll"/>, but over the leaves <paramref name="leaves"/> only, each tested against every box by
-    /// the same test, without a walk: for a few leaves among many, far fewer tests. Hits come leaf by leaf.
+    /// Finds, for each of up to <see cref="MostBoxes"/> boxes, which of the leaves <paramref name="leaves"/> have fattened
+    /// bounds overlapping it (the comparisons of <see cref="Bounds.Overlap"/>), without a walk: for a few leaves among many,
+    /// far fewer tests. Hits (box number, proxy) are added to <paramref name="hits"/> from <paramref name="count"/> on,
+    /// leaf by leaf; the number of hits in all is returned.
     /// </summary>
     public int QueryLeaves(ReadOnlySpan<AABB> boxes, ReadOnlySpan<int> leaves, ref Hit[] hits, int count)
     {
@@ -338,20 +299,8 @@ public sealed class ProxyTree
         return overlapping & among;
     }
 
-    /// <summary>A proxy found for one of the boxes of <see cref="QueryAll(ReadOnlySpan{AABB}, ref Hit[], int)"/>.</summary>
+    /// <summary>A proxy found for one of the boxes of <see cref="QueryLeaves"/>.</summary>
     public readonly record struct Hit(int Box, int Proxy);
-
-    /// <summary>Chooses which of the boxes overlapping a leaf the leaf is found for.</summary>
-    public interface IHitFilter
-    {
-        /// <summary>The boxes of <paramref name="boxes"/> (one bit per box) that <paramref name="proxy"/> is found for.</summary>
-        ulong Keep(int proxy, ulong boxes);
-    }
-
-    private struct Everything : IHitFilter
-    {
-        public readonly ulong Keep(int proxy, ulong boxes) => boxes;
-    }
 
     internal void ShiftOrigin(AetherVector2 newOrigin)
     {

@@ -65,40 +65,6 @@ public class ProxyTreeTests
         }
     }
 
-    /// <summary>One walk for many boxes finds for each box what its own query finds, in the same order: for 1, 7 and 64 boxes.</summary>
-    [Theory]
-    [InlineData(1)]
-    [InlineData(7)]
-    [InlineData(ProxyTree.MostBoxes)]
-    public void One_walk_for_many_boxes_finds_for_each_what_its_own_query_finds(int boxes)
-    {
-        var random = new Random(boxes);
-        var tree = new ProxyTree();
-        for (int i = 0; i < 120; i++)
-        {
-            var box = RandomBox(random);
-            tree.AddProxy(ref box);
-        }
-        var probes = new AABB[boxes];
-        for (int i = 0; i < boxes; i++) probes[i] = RandomBox(random, size: 8f);
-        var hits = new ProxyTree.Hit[4];
-        int count = tree.QueryAll(probes, ref hits, 0);
-
-        int found = 0;
-        for (int i = 0; i < boxes; i++)
-        {
-            var own = OurQuery(tree, probes[i]);
-            var fromWalk = new List<int>();
-            for (int h = 0; h < count; h++)
-                if (hits[h].Box == i) fromWalk.Add(hits[h].Proxy);
-            Assert.Equal(own, fromWalk);
-            found += own.Count;
-        }
-        Assert.Equal(found, count);
-        // The boxes really find proxies (and several for some), or the comparison would prove little.
-        Assert.True(found >= 2 * boxes, $"{found} proxies found for {boxes} boxes");
-    }
-
     /// <summary>
     /// A box that reaches exactly to a side of its fattened bounds is still inside them and stays put; one a hair past
     /// that side is taken out and put back. Random moves almost never land on a side, so each side is tried here.
@@ -146,43 +112,6 @@ public class ProxyTreeTests
         Assert.Equal(aetherFat, ours.FatBox(id));
         var probe = new AABB(new AetherVector2(-20f, -20f), new AetherVector2(20f, 20f));
         Assert.Equal(AetherQuery(aether, probe), OurQuery(ours, probe));
-    }
-
-    /// <summary>A filter asked at each leaf drops exactly the hits it refuses and keeps the rest in the walk's order.</summary>
-    [Fact]
-    public void A_filtered_walk_finds_what_the_plain_walk_finds_less_what_the_filter_refuses()
-    {
-        var random = new Random(3);
-        var tree = new ProxyTree();
-        for (int i = 0; i < 120; i++)
-        {
-            var box = RandomBox(random);
-            tree.AddProxy(ref box);
-        }
-        var probes = new AABB[ProxyTree.MostBoxes];
-        for (int i = 0; i < probes.Length; i++) probes[i] = RandomBox(random, size: 8f);
-        var plain = new ProxyTree.Hit[4];
-        int plainCount = tree.QueryAll(probes, ref plain, 0);
-        var filtered = new ProxyTree.Hit[4];
-        var everyThird = new EveryThirdRefused();
-
-        int filteredCount = tree.QueryAll(probes, ref filtered, 0, ref everyThird);
-
-        var expected = plain.Take(plainCount).Where(h => !EveryThirdRefused.Refuses(h.Proxy, h.Box)).ToList();
-        Assert.Equal(expected, filtered.Take(filteredCount));
-        Assert.InRange(expected.Count, plainCount / 2, plainCount - 1);
-    }
-
-    private struct EveryThirdRefused : ProxyTree.IHitFilter
-    {
-        public static bool Refuses(int proxy, int box) => (proxy + box) % 3 == 0;
-
-        public readonly ulong Keep(int proxy, ulong boxes)
-        {
-            for (int box = 0; box < 64; box++)
-                if (Refuses(proxy, box)) boxes &= ~(1UL << box);
-            return boxes;
-        }
     }
 
     /// <summary>Testing chosen leaves against many boxes finds for each box the chosen ones among what its own query finds.</summary>
