@@ -19,6 +19,8 @@ public sealed class Animator : Component, IAnimated, IResourceUser
     [KeptOnReuse] private BoundState?[]? bound;
     [KeptOnReuse] private AnimatorController? boundController;
     private AnimatorState? current;
+    // The playing state's binding, once looked up: the frame reaches it without passing through the bindings.
+    private BoundState? playing;
     private double time;
     private bool starting;
     private int version;
@@ -143,7 +145,7 @@ public sealed class Animator : Component, IAnimated, IResourceUser
     /// <summary>Writes the playing state's pose and calls its events for the frame (<paramref name="from"/>, time].</summary>
     private bool Run(double from)
     {
-        var state = bound![current!.Index] ??= new BoundState(current, GameObject, Game.Log);
+        var state = playing ??= bound![current!.Index] ??= new BoundState(current, GameObject, Game.Log);
         state.Sample(time);
         return state.Fire(from, time, this, version);
     }
@@ -151,6 +153,7 @@ public sealed class Animator : Component, IAnimated, IResourceUser
     private void Enter(AnimatorState? state)
     {
         current = state;
+        playing = null;
         time = 0.0;
         version++;
     }

@@ -7,10 +7,20 @@ internal sealed class FrameList<T> where T : class
 
     internal int Count { get; private set; }
 
+    /// <summary>How far ahead of the entry being visited the frame's loops fetch the next entries' objects.</summary>
+    internal const int FetchDistance = 4;
+
     /// <summary>Entries whose lives ended since the last sweep, as counted by the game.</summary>
     internal int Ended;
 
     internal ref readonly Listed<T> this[int index] => ref entries[index];
+
+    /// <summary>Starts fetching the objects of the entry <see cref="FetchDistance"/> after <paramref name="index"/>, if any.</summary>
+    internal void FetchAhead(int index)
+    {
+        int ahead = index + FetchDistance;
+        if (ahead < Count) entries[ahead].FetchAhead();
+    }
 
     internal void Add(T item, Component component)
     {

@@ -10,6 +10,7 @@ public sealed partial class Game
         // Components added during the phase wait in pendingStart, so the list does not grow under us.
         for (int i = 0; i < list.Count; i++)
         {
+            list.FetchAhead(i);
             ref readonly var entry = ref list[i];
             var c = entry.Component;
             // The entry's own life first: an ended one is passed over without reading its component.
@@ -28,6 +29,7 @@ public sealed partial class Game
     {
         for (int i = 0; i < animated.Count; i++)
         {
+            animated.FetchAhead(i);
             ref readonly var entry = ref animated[i];
             if (!entry.Current || !entry.Component.Started || !entry.Component.IsActiveAndEnabled) continue;
             try { entry.Item.Animate(Time.DeltaTime, Time.UnscaledDeltaTime); }

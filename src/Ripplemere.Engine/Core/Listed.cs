@@ -14,6 +14,13 @@ internal readonly struct Listed<T>(T item, Component component) where T : class
     private readonly GameObject owner = component.GameObject;
     private readonly int life = component.GameObject.Life;
 
+    /// <summary>Starts fetching what <see cref="Current"/> and the phase read of this entry.</summary>
+    internal void FetchAhead()
+    {
+        CacheAhead.Fetch(owner);
+        CacheAhead.Fetch(Component);
+    }
+
     /// <summary>The object still lives the life the entry was made in.</summary>
     internal bool Current => !owner.IsDestroyed && owner.Life == life;
 }
