@@ -117,8 +117,9 @@ public sealed partial class Rigidbody2D
     private void PushPose(Body body, PhysicsWorld2D physics)
     {
         var t = Transform;
-        var p = t.Position;
+        // The turn first: a position held across the call that adds up the turns is stored and read back at a stall.
         float r = t.Rotation;
+        var p = t.Position;
         if (p.X == pushedPosition.X && p.Y == pushedPosition.Y && r == pushedRotation) return;
         pushedPosition = p;
         pushedRotation = r;
