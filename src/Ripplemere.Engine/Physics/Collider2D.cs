@@ -446,6 +446,6 @@ public abstract class Collider2D : Component
         if (p.X == pushedPosition.X && p.Y == pushedPosition.Y && r == pushedRotation) return;
         pushedPosition = p;
         pushedRotation = r;
-        BodyPlacement.Place(body, physics.BroadPhase, new AetherVector2(p.X, p.Y), r * AetherConvert.DegToRad);
+        BodyPlacement.Place(body, physics.BroadPhase, new Vector2(p.X, p.Y), r * AetherConvert.DegToRad);
     }
 }
