@@ -22,14 +22,16 @@ internal static class BodyPlacement
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_sweep")]
     private static extern ref Sweep Sweep(Body body);
 
-    internal static void Place(Body body, SolidPairBroadPhase broadPhase, AetherVector2 at, float angle)
+    /// <remarks>The spot comes as the game's own vector: passed in a register, where Aether's is written to the stack in halves and read back whole.</remarks>
+    internal static void Place(Body body, SolidPairBroadPhase broadPhase, System.Numerics.Vector2 at, float angle)
     {
         if (body.World.IsLocked) throw new InvalidOperationException("The World is locked.");
         ref var pose = ref Pose(body);
         ref var sweep = ref Sweep(body);
         // Aether keeps the pose's turn worked out from the sweep's angle, so an unchanged angle needs no sine and cosine.
         if (angle != sweep.A) pose.q.Phase = angle;
-        pose.p = at;
+        pose.p.X = at.X;
+        pose.p.Y = at.Y;
         // The centre from a local, not read back from the sweep: a read of the two halves just written stalls.
         var center = AetherTransform.Multiply(ref sweep.LocalCenter, ref pose);
         sweep.C = center;

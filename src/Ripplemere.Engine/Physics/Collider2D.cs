@@ -38,6 +38,11 @@ public abstract class Collider2D : Component
     private ShapeFrame ownFrame;
     private int ownFrameParenting = -1;
     private int ownFrameScalings;
+    /// <summary>
+    /// The pieces were last built or checked against the kept own frame and it has not been worked out again since,
+    /// so the frame they were built in needs no comparing (most colliders are checked every step and never change).
+    /// </summary>
+    private bool builtInOwnFrame;
 
     /// <summary>A trigger reports overlaps (<see cref="Component.OnTriggerEnter2D"/> …) and pushes nothing.</summary>
     public bool IsTrigger
@@ -103,6 +108,7 @@ public abstract class Collider2D : Component
         otherTriggerFixtures.Clear();
         builtVersion = ShapeVersion;
         builtFrame = frame;
+        builtInOwnFrame = false;
         builtOffset = offset;
         NoteBuilt();
     }
@@ -147,6 +153,7 @@ public abstract class Collider2D : Component
             Detach(physics.World);
             AttachedRigidbody = host;
         }
+        bool inOwnFrame = host is null || host.GameObject == GameObject;
         var frame = FrameIn(host);
         var body = host is null ? EnsureOwnBody(physics.World) : host.Body;
         if (body is null) return;
@@ -156,8 +163,10 @@ public abstract class Collider2D : Component
             Rebuild(body, frame, physics.ScratchShapes);
         else if (parked)
             Unpark(body, frame, physics.ScratchShapes);
-        else if (builtVersion != ShapeVersion || builtFrame != frame)
+        else if (builtVersion != ShapeVersion || (!(inOwnFrame && builtInOwnFrame) && builtFrame != frame))
             Reshape(body, frame, physics.ScratchShapes);
+        // Whichever way it went, the pieces stand in this frame now.
+        builtInOwnFrame = inOwnFrame;
         SetFixturesOn(true);
         ApplyFilter(physics);
         if (host is null) PushOwnPose(body, physics);
@@ -235,6 +244,7 @@ public abstract class Collider2D : Component
         if (parenting >= 0 && parenting == ownFrameParenting && scalings == ownFrameScalings) return ownFrame;
         var s = Transform.LossyScale;
         ownFrame = ShapeFrame.Scaled(new Vector2(s.X, s.Y));
+        builtInOwnFrame = false;
         ownFrameParenting = parenting;
         ownFrameScalings = scalings;
         return ownFrame;
@@ -432,11 +442,12 @@ public abstract class Collider2D : Component
 
     private void PushOwnPose(Body body, PhysicsWorld2D physics)
     {
-        var p = Transform.Position;
+        // The turn first, as for a body's pose (see Rigidbody2D.PushPose).
         float r = Transform.Rotation;
+        var p = Transform.Position;
         if (p.X == pushedPosition.X && p.Y == pushedPosition.Y && r == pushedRotation) return;
         pushedPosition = p;
         pushedRotation = r;
-        BodyPlacement.Place(body, physics.BroadPhase, new AetherVector2(p.X, p.Y), r * AetherConvert.DegToRad);
+        BodyPlacement.Place(body, physics.BroadPhase, new Vector2(p.X, p.Y), r * AetherConvert.DegToRad);
     }
 }

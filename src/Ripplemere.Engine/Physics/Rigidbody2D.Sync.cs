@@ -117,12 +117,13 @@ public sealed partial class Rigidbody2D
     private void PushPose(Body body, PhysicsWorld2D physics)
     {
         var t = Transform;
-        var p = t.Position;
+        // The turn first: a position held across the call that adds up the turns is stored and read back at a stall.
         float r = t.Rotation;
+        var p = t.Position;
         if (p.X == pushedPosition.X && p.Y == pushedPosition.Y && r == pushedRotation) return;
         pushedPosition = p;
         pushedRotation = r;
-        BodyPlacement.Place(body, physics.BroadPhase, new AetherVector2(p.X, p.Y), r * AetherConvert.DegToRad);
+        BodyPlacement.Place(body, physics.BroadPhase, new Vector2(p.X, p.Y), r * AetherConvert.DegToRad);
     }
 
     /// <summary>

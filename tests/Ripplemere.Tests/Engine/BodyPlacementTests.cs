@@ -37,7 +37,7 @@ public class BodyPlacementTests
                 var to = jump ? -body.Position : body.Position + new AetherVector2(0.013f, -0.021f);
                 float turn = body.Rotation + (i % 3 == 0 ? 0.01f : 0f);
                 body.SetTransformIgnoreContacts(ref to, turn);
-                Place.Invoke(null, [ours.BodyList[i], ourPhase, to, turn]);
+                Place.Invoke(null, [ours.BodyList[i], ourPhase, new System.Numerics.Vector2(to.X, to.Y), turn]);
             }
             aether.Step(1f / 50f);
             ours.Step(1f / 50f);
