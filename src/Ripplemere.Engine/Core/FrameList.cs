@@ -22,10 +22,10 @@ internal sealed class FrameList<T> where T : class
         if (ahead < Count) entries[ahead].FetchAhead();
     }
 
-    internal void Add(T item, Component component)
+    internal void Add(T item)
     {
         if (Count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
-        entries[Count++] = new Listed<T>(item, component);
+        entries[Count++] = new Listed<T>(item);
     }
 
     /// <summary>Makes room for <paramref name="capacity"/> entries now, so that later adds up to it grow nothing.</summary>

@@ -173,12 +173,12 @@ public sealed partial class Game
 
     private void Track(Component c)
     {
-        live.Add(c, c);
+        live.Add(c);
         var phases = ComponentPhases.Of(c.GetType());
-        if ((phases & ComponentPhases.Phase.Fixed) != 0) fixedPhase.Add(c, c);
-        if ((phases & ComponentPhases.Phase.Update) != 0) updatePhase.Add(c, c);
-        if ((phases & ComponentPhases.Phase.Late) != 0) latePhase.Add(c, c);
-        if (c is IAnimated a) animated.Add(a, c);
+        if ((phases & ComponentPhases.Phase.Fixed) != 0) fixedPhase.Add(c);
+        if ((phases & ComponentPhases.Phase.Update) != 0) updatePhase.Add(c);
+        if ((phases & ComponentPhases.Phase.Late) != 0) latePhase.Add(c);
+        if (c is IAnimated a) animated.Add(a);
         foreach (var index in indexes.Values) index.Add(c);
         Physics.Add(c);
     }
