@@ -17,6 +17,8 @@ internal sealed class QuietBoxes
         // Whole blocks of eight, padded with boxes that hold every offset, so that a scan never reads past the end.
         int size = (count + 7) & ~7;
         if (size <= left.Length) return;
+        // Doubled, as a list grows: the grid adds its tiles one by one as a scene builds its puddle.
+        size = Math.Max(size, 2 * left.Length);
         int old = left.Length;
         Array.Resize(ref left, size);
         Array.Resize(ref right, size);
