@@ -19,12 +19,7 @@ public sealed class ChildPlacingsTests
     [InlineData("layer itself moved", false)]
     public void Counts_what_moves_a_child(string what, bool counted)
     {
-        var t = new TestGame();
-        var layer = t.Game.AddRoot(new GameObject("Layer"));
-        var child = layer.Add(new GameObject("Child"));
-        var other = layer.Add(new GameObject("Other"));
-        var grandchild = child.Add(new GameObject("Grandchild"));
-        var stranger = t.Game.AddRoot(new GameObject("Stranger"));
+        var (t, layer, child, other, grandchild, stranger) = Layer();
         t.Run();
         int before = layer.Transform.ChildPlacings;
 
@@ -58,12 +53,7 @@ public sealed class ChildPlacingsTests
     [InlineData("grandchild moved", null)]
     public void Tells_the_one_child_every_placing_since_a_count_was_of(string what, string? sole)
     {
-        var t = new TestGame();
-        var layer = t.Game.AddRoot(new GameObject("Layer"));
-        var child = layer.Add(new GameObject("Child"));
-        var other = layer.Add(new GameObject("Other"));
-        var grandchild = child.Add(new GameObject("Grandchild"));
-        var stranger = t.Game.AddRoot(new GameObject("Stranger"));
+        var (t, layer, child, other, grandchild, stranger) = Layer();
         // The child was placed last before the count, so a placing of it afterwards continues a row.
         other.Transform.Translate(Vector3.UnitX);
         child.Transform.Translate(Vector3.UnitX);
@@ -83,5 +73,17 @@ public sealed class ChildPlacingsTests
 
         var placed = layer.Transform.ChildPlacings == before ? null : layer.Transform.SolePlacedSince(before);
         Assert.Equal(sole, placed?.GameObject.Name);
+    }
+
+    /// <summary>A layer with two children (the first with a child of its own) and a root that is not under it.</summary>
+    private static (TestGame, GameObject Layer, GameObject Child, GameObject Other, GameObject Grandchild, GameObject Stranger) Layer()
+    {
+        var t = new TestGame();
+        var layer = t.Game.AddRoot(new GameObject("Layer"));
+        var child = layer.Add(new GameObject("Child"));
+        var other = layer.Add(new GameObject("Other"));
+        var grandchild = child.Add(new GameObject("Grandchild"));
+        var stranger = t.Game.AddRoot(new GameObject("Stranger"));
+        return (t, layer, child, other, grandchild, stranger);
     }
 }

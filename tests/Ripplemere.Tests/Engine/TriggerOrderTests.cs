@@ -71,11 +71,7 @@ public class TriggerOrderTests
             if (frame is 150 or 180)
                 for (int i = 0; i < 3; i++) t.Game.Destroy(movers[random.Next(movers.Count)]);
 
-            calls.Clear();
-            referee.Expected.Clear();
-            t.Run(1, Step);
-            Assert.Equal(referee.Expected, calls);
-            touching += calls.Count;
+            touching += StepAndCompare(t, referee, calls);
         }
         // The crowd really meets its triggers, many at a time, or the comparison would prove little.
         Assert.True(touching > 2000, $"{touching} calls");
@@ -143,15 +139,21 @@ public class TriggerOrderTests
                     stones.Add(copy);
                 }
 
-            calls.Clear();
-            referee.Expected.Clear();
-            t.Run(1, Step);
-            Assert.Equal(referee.Expected, calls);
-            touching += calls.Count;
+            touching += StepAndCompare(t, referee, calls);
         }
         // Pooled copies really came back, and the triggers really met the movers.
         Assert.True(reused > 10, $"{reused} copies reused");
         Assert.True(touching > 500, $"{touching} calls");
+    }
+
+    /// <summary>Runs one frame and checks its calls against the referee's; returns how many there were.</summary>
+    private static int StepAndCompare(TestGame t, Referee referee, List<string> calls)
+    {
+        calls.Clear();
+        referee.Expected.Clear();
+        t.Run(1, Step);
+        Assert.Equal(referee.Expected, calls);
+        return calls.Count;
     }
 
     /// <summary>A referee in <paramref name="t"/>'s world, always overlapping a stone, so that it runs the simple way while each step's calls are made.</summary>
