@@ -107,7 +107,7 @@ public sealed partial class Game
         while (Time.TakeFixedStep())
         {
             RunPhase(fixedPhase, ComponentPhases.Phase.Fixed);
-            try { Physics.Step(GameTime.FixedDeltaTime); }
+            try { Physics.Step(GameTime.FixedDeltaTime, HierarchyVersion); }
             catch (Exception e) when (ExceptionHandler is not null) { ExceptionHandler(e); }
             fixedSteps++;
             FlushStarts();
@@ -155,6 +155,7 @@ public sealed partial class Game
     {
         if (obj.IsDestroyed) return;
         MarkDestroyed(obj);
+        Physics.Stir();
         destroyQueue.Add(obj);
     }
 

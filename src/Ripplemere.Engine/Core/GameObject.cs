@@ -26,7 +26,12 @@ public sealed class GameObject
     public int Layer
     {
         get => layer;
-        set => layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+        set
+        {
+            if (value is < 0 or >= 32) throw new ArgumentOutOfRangeException(nameof(value));
+            if (value != layer) game?.Physics.Stir();
+            layer = value;
+        }
     }
 
     public Transform Transform { get; }

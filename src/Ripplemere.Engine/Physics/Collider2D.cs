@@ -13,7 +13,7 @@ namespace Ripplemere.Engine.Physics;
 /// Contact calls (trigger enter/stay/exit, collision enter/exit) go to every awoken component of both
 /// objects (and of the attached body's object), enabled or not, but not to destroyed or inactive objects.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract partial class Collider2D : Component
 {
     /// <summary>Unity's default surface: goldfish slide along stones rather than stick to them.</summary>
     private const float Friction = 0.4f;
@@ -132,21 +132,23 @@ public abstract class Collider2D : Component
     }
 
     /// <summary>Brings the fixtures in line with the object before a physics step, and tells the trigger tracker whether it has live trigger fixtures.</summary>
-    internal void Sync(PhysicsWorld2D physics)
+    internal void Sync(PhysicsWorld2D physics, int epoch)
     {
-        SyncFixtures(physics);
+        var settles = SyncFixtures(physics);
         // Every fixture in the list was built with the trigger setting built last.
         bool live = IsSimulated && builtTrigger;
         if (live != LiveTrigger) physics.Triggers.Note(this, live);
+        Settle(settles, epoch);
     }
 
-    private void SyncFixtures(PhysicsWorld2D physics)
+    /// <returns>Whether the collider settled, and how: off, or riding its body's own object.</returns>
+    private Settling SyncFixtures(PhysicsWorld2D physics)
     {
         var host = FindHost(out bool active);
         if (!active)
         {
             SetFixturesOn(false);
-            return;
+            return Settling.Off;
         }
         if (host != AttachedRigidbody || (host is not null && host.Body is null))
         {
@@ -156,7 +158,7 @@ public abstract class Collider2D : Component
         bool inOwnFrame = host is null || host.GameObject == GameObject;
         var frame = FrameIn(host);
         var body = host is null ? EnsureOwnBody(physics.World) : host.Body;
-        if (body is null) return;
+        if (body is null) return Settling.None;
         if (builtTrigger != isTrigger && CanSwapTrigger(frame))
             SwapTrigger(body);
         else if (builtTrigger != isTrigger || (Fixtures.Count == 0 && builtVersion != ShapeVersion))
@@ -169,7 +171,12 @@ public abstract class Collider2D : Component
         builtInOwnFrame = inOwnFrame;
         SetFixturesOn(true);
         ApplyFilter(physics);
-        if (host is null) PushOwnPose(body, physics);
+        if (host is null)
+        {
+            PushOwnPose(body, physics);
+            return Settling.None;
+        }
+        return inOwnFrame ? Settling.OnBody : Settling.None;
     }
 
     /// <summary>Lets go of every fixture and of the collider's own static body.</summary>

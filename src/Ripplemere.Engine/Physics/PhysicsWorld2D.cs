@@ -34,6 +34,8 @@ public sealed class PhysicsWorld2D
     private readonly ContactQueue queue = new();
     private readonly SolidContacts solids;
     private int nextColliderId;
+    // What may wake a settled collider (see Collider2D.StaysSettled): the hierarchy's count and our own stirs, as last seen.
+    private int stirs, seenStirs, seenHierarchy = int.MinValue, settledEpoch;
 
     public PhysicsWorld2D()
     {
@@ -78,6 +80,7 @@ public sealed class PhysicsWorld2D
             collisionMasks[b] |= 1u << a;
         }
         MatrixVersion++;
+        Stir();
     }
 
     public bool GetIgnoreLayerCollision(int a, int b)
@@ -98,6 +101,7 @@ public sealed class PhysicsWorld2D
                 bodies.Add(body);
                 break;
             case Collider2D collider when collider.Slot < 0:
+                collider.Unsettle();
                 collider.Id = ++nextColliderId;
                 collider.Slot = colliders.Count;
                 colliders.Add(collider);
@@ -125,15 +129,43 @@ public sealed class PhysicsWorld2D
         }
     }
 
-    internal void Step(float seconds)
+    /// <summary>
+    /// Something happened that a settled collider cannot see from its own fields: an object destroyed, a layer or
+    /// the layer matrix changed. (A body comes and goes with its object, and its colliders with it.)
+    /// </summary>
+    internal void Stir() => stirs++;
+
+    /// <param name="hierarchyVersion">The game's count of changes of activity and parents.</param>
+    internal void Step(float seconds, int hierarchyVersion)
     {
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncBefore(this, seconds);
-        for (int i = 0; i < colliders.Count; i++) colliders[i].Sync(this);
+        int epoch = SettledEpoch(hierarchyVersion);
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            if (!collider.StaysSettled(epoch)) collider.Sync(this, epoch);
+        }
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncMass();
         World.Step(seconds);
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncAfter();
         Triggers.Update();
         queue.Deliver();
+    }
+
+    /// <summary>
+    /// Counts up whenever the hierarchy changed or something stirred since the last step, so that every collider that
+    /// settled before is synced again: most colliders are switched off, or ride their body's object, and a step
+    /// that changed nothing of theirs would do nothing for them.
+    /// </summary>
+    private int SettledEpoch(int hierarchyVersion)
+    {
+        if (hierarchyVersion != seenHierarchy || stirs != seenStirs)
+        {
+            settledEpoch++;
+            seenHierarchy = hierarchyVersion;
+            seenStirs = stirs;
+        }
+        return settledEpoch;
     }
 
     /// <summary>A body as the game makes every one: fast bodies are not swept, as in the game's first physics.</summary>
