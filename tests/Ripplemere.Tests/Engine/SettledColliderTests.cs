@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Physics;
 using static Ripplemere.Tests.Engine.PhysicsScene;
@@ -27,15 +28,7 @@ public class SettledColliderTests
         return new Rig(t, holder, sensor, circle, stone);
     }
 
-    private static void Ignore9And13(Rig r)
-    {
-        r.Circle.Radius = 2f;
-        r.Sensor.Layer = 9;
-        r.Stone.Layer = 13;
-        r.T.Game.Physics.IgnoreLayerCollision(9, 13);
-    }
-
-    public static TheoryData<string> Changes() => ["radius", "offset", "parent scale", "enabled", "layer", "layer matrix", "trigger setting", "activated"];
+    public static TheoryData<string> Changes() => ["radius", "offset", "parent scale", "enabled", "trigger setting", "activated"];
 
     private static (Action<Rig> Before, Action<Rig> Change) Case(string name) => name switch
     {
@@ -43,8 +36,6 @@ public class SettledColliderTests
         "offset" => (_ => { }, r => r.Circle.Offset = new Vector2(1.5f, 0f)),
         "parent scale" => (_ => { }, r => r.Holder.Transform.LocalScale = new Vector3(4f, 4f, 1f)),
         "enabled" => (r => { r.Circle.Radius = 2f; r.Circle.Enabled = false; }, r => r.Circle.Enabled = true),
-        "layer" => (Ignore9And13, r => r.Sensor.Layer = 0),
-        "layer matrix" => (Ignore9And13, r => r.T.Game.Physics.IgnoreLayerCollision(9, 13, false)),
         // A solid kinematic body and a static stone never touch, so nothing is reported until it is a trigger.
         "trigger setting" => (r => { r.Circle.Radius = 2f; r.Circle.IsTrigger = false; }, r => r.Circle.IsTrigger = true),
         "activated" => (r => { r.Circle.Radius = 2f; r.Sensor.SetActive(false); }, r => r.Sensor.SetActive(true)),
@@ -85,25 +76,57 @@ public class SettledColliderTests
         protected override void FixedUpdate() => GameObject.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(0f, -30f);
     }
 
-    [Fact]
-    public void A_solid_destroyed_before_a_step_no_longer_blocks_in_that_step()
+    /// <summary>The sensor made solid (radius 2) with a ball on layer 13 driven down onto it from y = 3, held on its rim.</summary>
+    private static (Rig Rig, GameObject Ball) BallOnSolid(int sensorLayer, bool ignore9And13 = false)
     {
         var rig = Build();
+        rig.T.Game.Physics.IgnoreLayerCollision(9, 13, ignore9And13);
         rig.Circle.IsTrigger = false;
         rig.Circle.Radius = 2f;
-        var destroyer = rig.Sensor.AddComponent<FixedDestroyer>();
-        var ball = Thing("ball", new Vector2(0f, 3f), Circle(0.5f), RigidbodyType2D.Dynamic, new Vector2(0f, -30f));
+        rig.Sensor.Layer = sensorLayer;
+        var ball = Thing("ball", new Vector2(0f, 3f), Circle(0.5f), RigidbodyType2D.Dynamic, new Vector2(0f, -30f), layer: 13);
         ball.AddComponent<Pusher>();
         rig.T.Game.AddRoot(ball);
         rig.T.Run(20);
-        float resting = ball.Transform.Position.Y;
+        // On the rim: 2 + 0.5.
+        Assert.InRange(ball.Transform.Position.Y, 2.45f, 2.5f);
         Assert.Equal(["CollisionEnter:sensor"], ball.Probe().Calls);
+        return (rig, ball);
+    }
+
+    [Theory]
+    [InlineData("layer")]
+    [InlineData("layer matrix")]
+    public void A_filter_change_on_a_solid_that_stood_still_lets_the_ball_through(string change)
+    {
+        bool byLayer = change == "layer";
+        var (rig, ball) = BallOnSolid(sensorLayer: byLayer ? 0 : 9, ignore9And13: byLayer);
+        if (byLayer) rig.Sensor.Layer = 9;
+        else rig.T.Game.Physics.IgnoreLayerCollision(9, 13);
+
+        rig.T.Run(5);
+
+        Assert.Equal(["CollisionEnter:sensor", "CollisionExit:sensor"], ball.Probe().Calls);
+        Assert.True(ball.Transform.Position.Y < 1f, $"the ball is still held at {ball.Transform.Position.Y}");
+    }
+
+    private static readonly PropertyInfo SimulatedProperty =
+        typeof(Collider2D).GetProperty("IsSimulated", BindingFlags.Instance | BindingFlags.NonPublic)!;
+
+    [Fact]
+    public void A_solid_destroyed_before_a_step_leaves_the_world_in_that_step()
+    {
+        var (rig, ball) = BallOnSolid(sensorLayer: 0);
+        var destroyer = rig.Sensor.AddComponent<FixedDestroyer>();
+        bool? inWorldAtExit = null;
+        ball.Probe().After = kind => { if (kind == "CollisionExit") inWorldAtExit = (bool)SimulatedProperty.GetValue(rig.Circle)!; };
 
         destroyer.Armed = true;
         rig.T.Run(1, 0.02f);
 
-        // Held on the sensor's rim (2 + 0.5), then one step of 0.02 s at 30 units/s further down.
-        Assert.InRange(resting, 2.45f, 2.5f);
+        // One step of 0.02 s at 30 units/s further down, and the touch ended by the step that took the fixtures out.
         Assert.Equal(1.894f, ball.Transform.Position.Y, 3);
+        Assert.Equal(["CollisionEnter:sensor", "CollisionExit:sensor"], ball.Probe().Calls);
+        Assert.False(inWorldAtExit);
     }
 }
