@@ -20,6 +20,8 @@ public class Transform
     // The child placed last (null: a change of many at once), and the count of placings before its first one in a row.
     private Transform? lastPlaced;
     private int lastPlacedSince;
+    // The cosine and sine of keptTurn, a local rotation in degrees (never zero, which needs neither).
+    private float keptTurn, keptCos, keptSin;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -224,13 +226,24 @@ public class Transform
     private Vector3 Apply(Vector3 p)
     {
         p *= LocalScale;
-        if (LocalRotation != 0f)
+        float turn = LocalRotation;
+        if (turn != 0f)
         {
-            float r = LocalRotation * MathF.PI / 180f;
-            float c = MathF.Cos(r), s = MathF.Sin(r);
+            // A turned parent mostly keeps its turn while its children's places are read again and again.
+            if (turn != keptTurn) KeepTurn(turn);
+            float c = keptCos, s = keptSin;
             p = new Vector3(p.X * c - p.Y * s, p.X * s + p.Y * c, p.Z);
         }
         return p + LocalPosition;
+    }
+
+    /// <summary>Works out the cosine and sine of a local rotation, kept until it changes (a NaN is worked out every time).</summary>
+    private void KeepTurn(float turn)
+    {
+        float r = turn * MathF.PI / 180f;
+        keptCos = MathF.Cos(r);
+        keptSin = MathF.Sin(r);
+        keptTurn = turn;
     }
 
     private static float Div(float a, float b) => b == 0f ? 0f : a / b;
