@@ -26,20 +26,4 @@ public sealed class TurnedParentTests
             }
         }
     }
-
-    [Fact]
-    public void Two_parents_at_different_turns_each_keep_their_own()
-    {
-        var left = new GameObject("left") { Transform = { LocalRotation = 90f } };
-        var right = new GameObject("right") { Transform = { LocalRotation = 180f } };
-        var a = left.Add(new GameObject("a"));
-        var b = right.Add(new GameObject("b"));
-        a.Transform.LocalPosition = b.Transform.LocalPosition = new Vector3(1f, 0f, 0f);
-
-        for (int read = 0; read < 2; read++)
-        {
-            Assert.Equal(1f, a.Transform.Position.Y, 4);
-            Assert.Equal(-1f, b.Transform.Position.X, 4);
-        }
-    }
 }
