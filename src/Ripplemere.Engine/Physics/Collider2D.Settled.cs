@@ -7,18 +7,23 @@ public abstract partial class Collider2D
 {
     private protected enum Settling
     {
-        /// <summary>Synced again every step: it pushes its own pose, or its frame is worked out through its parents.</summary>
+        /// <summary>Synced again every step: its frame is worked out through the parents below its body, or it has no body yet.</summary>
         None,
         /// <summary>Switched off, with its fixtures out: it stays so until it is enabled or the hierarchy changes.</summary>
         Off,
         /// <summary>On its body's own object, with everything in place: moving the body moves its fixtures.</summary>
         OnBody,
+        /// <summary>Without a body, with everything in place: only its own body's pose follows the object.</summary>
+        OwnBody,
     }
 
     private int settledEpoch = -1;
     private bool settledEnabled;
-    // The transform whose world scale the fixtures were built in, for a collider settled on its body (null: off).
+    // The transform whose world scale the fixtures were built in, for a collider settled with its fixtures in (null: off).
     private Transform? settledScale;
+
+    /// <summary>Settled without a body: each step still puts its own body where the object is (see <see cref="FollowObject"/>).</summary>
+    internal bool SettledOnOwnBody { get; private set; }
 
     /// <summary>
     /// The last sync settled in the world's <paramref name="epoch"/> (nothing was destroyed, activated, moved between
@@ -36,6 +41,10 @@ public abstract partial class Collider2D
     {
         settledEpoch = settling == Settling.None ? -1 : epoch;
         settledEnabled = Enabled;
-        settledScale = settling == Settling.OnBody ? Transform : null;
+        settledScale = settling == Settling.Off ? null : Transform;
+        SettledOnOwnBody = settling == Settling.OwnBody;
     }
+
+    /// <summary>What a sync of a collider settled on its own body still does: the body follows the object's pose.</summary>
+    internal void FollowObject(PhysicsWorld2D physics) => PushOwnPose(ownBody!, physics);
 }

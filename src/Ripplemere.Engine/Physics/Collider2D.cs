@@ -141,7 +141,7 @@ public abstract partial class Collider2D : Component
         Settle(settles, epoch);
     }
 
-    /// <returns>Whether the collider settled, and how: off, or riding its body's own object.</returns>
+    /// <returns>Whether the collider settled, and how: off, riding its body's own object, or on its own body.</returns>
     private Settling SyncFixtures(PhysicsWorld2D physics)
     {
         var host = FindHost(out bool active);
@@ -174,7 +174,7 @@ public abstract partial class Collider2D : Component
         if (host is null)
         {
             PushOwnPose(body, physics);
-            return Settling.None;
+            return Settling.OwnBody;
         }
         return inOwnFrame ? Settling.OnBody : Settling.None;
     }

@@ -144,6 +144,7 @@ public sealed class PhysicsWorld2D
         {
             var collider = colliders[i];
             if (!collider.StaysSettled(epoch)) collider.Sync(this, epoch);
+            else if (collider.SettledOnOwnBody) collider.FollowObject(this);
         }
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncMass();
         World.Step(seconds);
