@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Ripplemere.Engine.Core;
 using Ripplemere.Engine.Rendering;
 using Ripplemere.Engine.Ui;
@@ -40,31 +41,31 @@ public sealed class AnimationClip
 
     /// <summary>Keys the x and y of the local position (of the anchored position for an interface widget); z stays.</summary>
     public AnimationClip AnimatePosition(int[] path, params (float Time, Vector2 Value)[] keys) =>
-        Add(new KeyframeTrack<Transform, Vector2, PositionKeys>(path, keys));
+        Add(new KeyframeTrack<Vector2, PositionKeys>(path, keys));
 
     /// <summary>Keys the x and y of the local scale; z stays.</summary>
     public AnimationClip AnimateScale(int[] path, params (float Time, Vector2 Value)[] keys) =>
-        Add(new KeyframeTrack<Transform, Vector2, ScaleKeys>(path, keys));
+        Add(new KeyframeTrack<Vector2, ScaleKeys>(path, keys));
 
     /// <summary>Keys the local rotation in degrees (counter-clockwise); 0 → 360 turns a full circle.</summary>
     public AnimationClip AnimateRotation(int[] path, params (float Time, float Value)[] keys) =>
-        Add(new KeyframeTrack<Transform, float, RotationKeys>(path, keys));
+        Add(new KeyframeTrack<float, RotationKeys>(path, keys));
 
     /// <summary>Keys the whole colour of the first <see cref="IColorTarget"/> on the object.</summary>
     public AnimationClip AnimateColor(int[] path, params (float Time, Color Value)[] keys) =>
-        Add(new KeyframeTrack<IColorTarget, Color, ColorKeys>(path, keys));
+        Add(new KeyframeTrack<Color, ColorKeys>(path, keys));
 
     /// <summary>Keys only the alpha of the first <see cref="IColorTarget"/> on the object; its red, green and blue stay.</summary>
     public AnimationClip AnimateAlpha(int[] path, params (float Time, float Value)[] keys) =>
-        Add(new KeyframeTrack<IColorTarget, float, AlphaKeys>(path, keys));
+        Add(new KeyframeTrack<float, AlphaKeys>(path, keys));
 
     /// <summary>Shows each key's picture on the first <see cref="ISpriteTarget"/> of the object until the next key.</summary>
     public AnimationClip AnimateSprite(int[] path, params (float Time, Sprite? Value)[] keys) =>
-        Add(new KeyframeTrack<ISpriteTarget, Sprite?, SpriteKeys>(path, keys));
+        Add(new KeyframeTrack<SpriteFrame, SpriteKeys>(path, SpriteFrame.Of(keys)));
 
     /// <summary>Switches the object on and off at the keys.</summary>
     public AnimationClip AnimateActive(int[] path, params (float Time, bool Value)[] keys) =>
-        Add(new KeyframeTrack<GameObject, bool, ActiveKeys>(path, keys));
+        Add(new KeyframeTrack<bool, ActiveKeys>(path, keys));
 
     /// <summary>Calls <paramref name="method"/>() at <paramref name="time"/> seconds.</summary>
     public AnimationClip AddEvent(float time, string method) => InsertEvent(time, method, null);
@@ -95,64 +96,83 @@ public sealed class AnimationClip
 
     public override string ToString() => Name;
 
-    private readonly struct PositionKeys : ITrackKind<Transform, Vector2>
+    // What each kind finds is what its writer is handed, so the writers take it as that type without a check.
+    private readonly struct PositionKeys : ITrackKind<Vector2>
     {
-        public static Transform? Find(GameObject obj) => obj.Transform;
+        public static object? Find(GameObject obj) => obj.Transform;
         public static bool Blends => true;
         public static Vector2 Blend(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, t);
+        public static object? Resource(Vector2 value) => null;
 
-        public static void Write(Transform target, Vector2 value)
+        public static void Write(object target, Vector2 value)
         {
-            if (target is RectTransform rect) rect.AnchoredPosition = value;
-            else target.LocalPosition = new Vector3(value.X, value.Y, target.LocalPosition.Z);
+            var transform = Unsafe.As<Transform>(target);
+            if (transform is RectTransform rect) rect.AnchoredPosition = value;
+            else transform.LocalPosition = new Vector3(value.X, value.Y, transform.LocalPosition.Z);
         }
     }
 
-    private readonly struct ScaleKeys : ITrackKind<Transform, Vector2>
+    private readonly struct ScaleKeys : ITrackKind<Vector2>
     {
-        public static Transform? Find(GameObject obj) => obj.Transform;
+        public static object? Find(GameObject obj) => obj.Transform;
         public static bool Blends => true;
         public static Vector2 Blend(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, t);
-        public static void Write(Transform target, Vector2 value) => target.LocalScale = new Vector3(value.X, value.Y, target.LocalScale.Z);
+        public static object? Resource(Vector2 value) => null;
+
+        public static void Write(object target, Vector2 value)
+        {
+            var transform = Unsafe.As<Transform>(target);
+            transform.LocalScale = new Vector3(value.X, value.Y, transform.LocalScale.Z);
+        }
     }
 
-    private readonly struct RotationKeys : ITrackKind<Transform, float>
+    private readonly struct RotationKeys : ITrackKind<float>
     {
-        public static Transform? Find(GameObject obj) => obj.Transform;
+        public static object? Find(GameObject obj) => obj.Transform;
         public static bool Blends => true;
         public static float Blend(float from, float to, float t) => Lerp(from, to, t);
-        public static void Write(Transform target, float value) => target.LocalRotation = value;
+        public static object? Resource(float value) => null;
+        public static void Write(object target, float value) => Unsafe.As<Transform>(target).LocalRotation = value;
     }
 
-    private readonly struct ColorKeys : ITrackKind<IColorTarget, Color>
+    private readonly struct ColorKeys : ITrackKind<Color>
     {
-        public static IColorTarget? Find(GameObject obj) => obj.GetComponent<IColorTarget>();
+        public static object? Find(GameObject obj) => obj.GetComponent<IColorTarget>();
         public static bool Blends => true;
         public static Color Blend(Color from, Color to, float t) => Color.Lerp(from, to, t);
-        public static void Write(IColorTarget target, Color value) => target.Color = value;
+        public static object? Resource(Color value) => null;
+        public static void Write(object target, Color value) => Unsafe.As<IColorTarget>(target).Color = value;
     }
 
-    private readonly struct AlphaKeys : ITrackKind<IColorTarget, float>
+    private readonly struct AlphaKeys : ITrackKind<float>
     {
-        public static IColorTarget? Find(GameObject obj) => obj.GetComponent<IColorTarget>();
+        public static object? Find(GameObject obj) => obj.GetComponent<IColorTarget>();
         public static bool Blends => true;
         public static float Blend(float from, float to, float t) => Lerp(from, to, t);
-        public static void Write(IColorTarget target, float value) => target.Color = target.Color.WithAlpha(value);
+        public static object? Resource(float value) => null;
+
+        public static void Write(object target, float value)
+        {
+            var colored = Unsafe.As<IColorTarget>(target);
+            colored.Color = colored.Color.WithAlpha(value);
+        }
     }
 
-    private readonly struct SpriteKeys : ITrackKind<ISpriteTarget, Sprite?>
+    private readonly struct SpriteKeys : ITrackKind<SpriteFrame>
     {
-        public static ISpriteTarget? Find(GameObject obj) => obj.GetComponent<ISpriteTarget>();
+        public static object? Find(GameObject obj) => obj.GetComponent<ISpriteTarget>();
         public static bool Blends => false;
-        public static Sprite? Blend(Sprite? from, Sprite? to, float t) => from;
-        public static void Write(ISpriteTarget target, Sprite? value) => target.Sprite = value;
+        public static SpriteFrame Blend(SpriteFrame from, SpriteFrame to, float t) => from;
+        public static object? Resource(SpriteFrame value) => value.Sprite;
+        public static void Write(object target, SpriteFrame value) => Unsafe.As<ISpriteTarget>(target).Sprite = value.Sprite;
     }
 
-    private readonly struct ActiveKeys : ITrackKind<GameObject, bool>
+    private readonly struct ActiveKeys : ITrackKind<bool>
     {
-        public static GameObject? Find(GameObject obj) => obj;
+        public static object? Find(GameObject obj) => obj;
         public static bool Blends => false;
         public static bool Blend(bool from, bool to, float t) => from;
-        public static void Write(GameObject target, bool value) => target.SetActive(value);
+        public static object? Resource(bool value) => null;
+        public static void Write(object target, bool value) => Unsafe.As<GameObject>(target).SetActive(value);
     }
 }

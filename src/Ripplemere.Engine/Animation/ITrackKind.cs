@@ -3,17 +3,23 @@ using Ripplemere.Engine.Core;
 namespace Ripplemere.Engine.Animation;
 
 /// <summary>
-/// What a <see cref="KeyframeTrack{TTarget, TValue, TKind}"/> keys: where it finds its target on an object, how
-/// it blends two keys and how it writes a value. Static, so that a track's frame sample makes direct calls.
+/// What a <see cref="KeyframeTrack{TValue, TKind}"/> keys: where it finds its target on an object, how it
+/// blends two keys and how it writes a value. Static, and over the value alone (a value type), so that each
+/// kind's track is compiled for it and its frame sample makes its calls inline, with no lookup.
 /// </summary>
-internal interface ITrackKind<TTarget, TValue> where TTarget : class
+internal interface ITrackKind<TValue> where TValue : struct
 {
-    static abstract TTarget? Find(GameObject obj);
+    /// <summary>What the kind writes to on <paramref name="obj"/>; null when it has none.</summary>
+    static abstract object? Find(GameObject obj);
 
     /// <summary>False for values held until the next key (sprite frames, the active flag).</summary>
     static abstract bool Blends { get; }
 
     static abstract TValue Blend(TValue from, TValue to, float t);
 
-    static abstract void Write(TTarget target, TValue value);
+    /// <summary>Writes <paramref name="value"/> to <paramref name="target"/>, which this kind's <see cref="Find"/> gave.</summary>
+    static abstract void Write(object target, TValue value);
+
+    /// <summary>The picture or sound a key's value uses, if any.</summary>
+    static abstract object? Resource(TValue value);
 }

@@ -1,18 +1,15 @@
-using System.Runtime.CompilerServices;
 using Ripplemere.Engine.Core;
-using Ripplemere.Engine.Rendering;
 
 namespace Ripplemere.Engine.Animation;
 
 /// <summary>
-/// Keys of one property, written to a <typeparamref name="TTarget"/> found on the target object. Between
-/// keys the value is interpolated linearly, or held until the next key when there is no interpolation
-/// (sprite frames, the active flag); before the first key and after the last it holds that key. Two keys
-/// at one time make a jump.
+/// Keys of one property, written to what the kind finds on the target object. Between keys the value is
+/// interpolated linearly, or held until the next key when there is no interpolation (sprite frames, the
+/// active flag); before the first key and after the last it holds that key. Two keys at one time make a jump.
 /// </summary>
-internal sealed class KeyframeTrack<TTarget, TValue, TKind> : AnimationTrack
-    where TTarget : class
-    where TKind : struct, ITrackKind<TTarget, TValue>
+internal sealed class KeyframeTrack<TValue, TKind> : AnimationTrack
+    where TValue : struct
+    where TKind : struct, ITrackKind<TValue>
 {
     // Each key's time beside its value: a sample reads one array.
     private readonly (float Time, TValue Value)[] keys;
@@ -28,13 +25,12 @@ internal sealed class KeyframeTrack<TTarget, TValue, TKind> : AnimationTrack
 
     internal override object? Bind(GameObject target) => TKind.Find(target);
 
-    // What the track was bound to came from its own find, so it is a TTarget: no check of the type each frame.
-    internal override void Apply(object bound, float time) => TKind.Write(Unsafe.As<TTarget>(bound), Sample(time));
+    internal override void Apply(object bound, float time) => TKind.Write(bound, Sample(time));
 
     internal override void CollectResources(ISet<object> used)
     {
         foreach (var key in keys)
-            if (key.Value is Sprite sprite) used.Add(sprite);
+            if (TKind.Resource(key.Value) is { } resource) used.Add(resource);
     }
 
     private TValue Sample(float time)
