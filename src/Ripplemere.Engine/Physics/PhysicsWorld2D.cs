@@ -24,7 +24,8 @@ public sealed class PhysicsWorld2D
 
     /// <summary>
     /// Room made ahead in Aether's island solver, which otherwise grows its arrays on the first step with more bodies
-    /// (parked ones included) or contacts than before: a school of 30 keeps up to about 200 bodies in the world.
+    /// (parked ones included), contacts or joints than before: a school of 30 keeps up to about 200 bodies in the world,
+    /// and each body that touches nothing has a joint (<see cref="UntouchedIsland"/>).
     /// </summary>
     private const int IslandBodies = 384, IslandContacts = 128;
 
@@ -33,6 +34,7 @@ public sealed class PhysicsWorld2D
     private readonly List<Collider2D> colliders = new();
     private readonly ContactQueue queue = new();
     private readonly SolidContacts solids;
+    private readonly UntouchedIsland untouched;
     private int nextColliderId;
 
     public PhysicsWorld2D()
@@ -41,8 +43,9 @@ public sealed class PhysicsWorld2D
         BroadPhase = new SolidPairBroadPhase();
         World = new World(BroadPhase) { Gravity = AetherVector2.Zero };
         // Each step resets the island to the world's counts before it solves; only the room made here outlasts that.
-        World.Island.Reset(IslandBodies, IslandContacts, 0, World.ContactManager);
+        World.Island.Reset(IslandBodies, IslandContacts, IslandBodies, World.ContactManager);
         solids = new SolidContacts(World, queue);
+        untouched = new UntouchedIsland(World);
         Triggers = new TriggerTracker(this, queue);
     }
 
@@ -130,6 +133,7 @@ public sealed class PhysicsWorld2D
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncBefore(this, seconds);
         for (int i = 0; i < colliders.Count; i++) colliders[i].Sync(this);
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncMass();
+        untouched.Gather(bodies, seconds);
         World.Step(seconds);
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncAfter();
         Triggers.Update();
