@@ -144,14 +144,14 @@ public sealed class PhysicsWorld2D
     internal static Body NewBody(object owner) => new() { Tag = owner, IgnoreCCD = true };
 
     /// <summary>
-    /// Pre-makes the parked physics pieces of a copy built ahead: every body's Aether body, and every collider's
-    /// fixtures, with a static collider's own body (see <see cref="Collider2D.PreMakeParked"/>).
+    /// Pre-makes the parked physics pieces of a copy built ahead: every body's Aether body and its island tie, and every
+    /// collider's fixtures, with a static collider's own body (see <see cref="Collider2D.PreMakeParked"/>).
     /// </summary>
     internal void PreMakeParked(GameObject obj, Rigidbody2D? host = null)
     {
         if (obj.GetComponent<Rigidbody2D>() is { } rigidbody)
         {
-            rigidbody.PreMakeParked();
+            rigidbody.IslandTie ??= untouched.NewTie(rigidbody.PreMakeParked());
             host = rigidbody;
         }
         obj.GetComponents(scratchColliders);

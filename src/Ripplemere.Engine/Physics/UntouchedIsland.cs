@@ -38,32 +38,45 @@ public sealed class UntouchedIsland
     /// <summary>Ties to the hub the bodies that touch nothing before this step and unties the others, just before the world steps.</summary>
     internal void Gather(List<Rigidbody2D> bodies, float seconds)
     {
-        bool contactsToCome = ContactsToCome(world);
+        MakeNewContacts();
         for (int i = 0; i < bodies.Count; i++)
         {
             var rigidbody = bodies[i];
-            if (rigidbody.Body is { } body) Sort(body, ref rigidbody.IslandTie, seconds, contactsToCome);
+            if (rigidbody.Body is { } body) Sort(body, ref rigidbody.IslandTie, seconds);
         }
         RestHub();
     }
 
-    /// <summary>New fixtures make their contacts first thing in the step, before the islands are built: then no body is sure to touch nothing.</summary>
-    public static bool ContactsToCome(World world) => WorldHasNewFixture(world);
+    /// <summary>
+    /// New fixtures make their contacts first thing in the step, before the islands are built, so that no body would be
+    /// sure to touch nothing: they are made now instead, as the step would make them (nothing done in between, ties
+    /// made or undone, touches contacts).
+    /// </summary>
+    public void MakeNewContacts()
+    {
+        ref bool hasNewFixture = ref WorldHasNewFixture(world);
+        if (!hasNewFixture) return;
+        FindNewContacts(world.ContactManager);
+        hasNewFixture = false;
+    }
 
     /// <summary>Ties <paramref name="body"/> to the hub (by <paramref name="tie"/>, kept for the body) or unties it, as it touches nothing in this step or may.</summary>
-    public void Sort(Body body, ref AngleJoint? tie, float seconds, bool contactsToCome)
+    public void Sort(Body body, ref AngleJoint? tie, float seconds)
     {
         bool tied = tie is not null && tie.World is not null && tie.BodyB == body;
-        bool untouched = !contactsToCome && Untouched(body, seconds);
+        bool untouched = Untouched(body, seconds);
         if (untouched == tied) return;
         if (!untouched)
         {
             Untie(tie!, body);
             return;
         }
-        if (tie is null || tie.BodyB != body) tie = new AngleJoint(hub, body) { Enabled = false, CollideConnected = true };
+        if (tie is null || tie.BodyB != body) tie = NewTie(body);
         world.Add(tie);
     }
+
+    /// <summary>A tie for <paramref name="body"/>, made once for it and kept (a copy built ahead gets its own then, not in play).</summary>
+    internal AngleJoint NewTie(Body body) => new(hub, body) { Enabled = false, CollideConnected = true };
 
     /// <summary>Alone, the hub would be an island of its own; tied, it is woken with its island.</summary>
     public void RestHub()
@@ -88,4 +101,7 @@ public sealed class UntouchedIsland
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_worldHasNewFixture")]
     private static extern ref bool WorldHasNewFixture(World world);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "FindNewContacts")]
+    private static extern void FindNewContacts(ContactManager manager);
 }

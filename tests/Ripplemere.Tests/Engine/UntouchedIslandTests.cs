@@ -35,8 +35,8 @@ public class UntouchedIslandTests
                 Meddle(reference.Bodies, step);
                 Meddle(gathered.Bodies, step);
             }
-            bool contactsToCome = UntouchedIsland.ContactsToCome(gathered.World);
-            for (int i = 0; i < ties.Length; i++) island.Sort(gathered.Bodies[i], ref ties[i], Step, contactsToCome);
+            island.MakeNewContacts();
+            for (int i = 0; i < ties.Length; i++) island.Sort(gathered.Bodies[i], ref ties[i], Step);
             island.RestHub();
             if (gathered.World.JointList.Count >= 5) gatheringSteps++;
 
