@@ -151,7 +151,8 @@ public sealed class PhysicsWorld2D
     {
         if (obj.GetComponent<Rigidbody2D>() is { } rigidbody)
         {
-            rigidbody.IslandTie ??= untouched.NewTie(rigidbody.PreMakeParked());
+            var body = rigidbody.PreMakeParked();
+            rigidbody.IslandTie ??= untouched.NewTie(body);
             host = rigidbody;
         }
         obj.GetComponents(scratchColliders);
