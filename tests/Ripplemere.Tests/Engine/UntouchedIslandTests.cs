@@ -10,7 +10,8 @@ namespace Ripplemere.Tests.Engine;
 /// Gathering the bodies that touch nothing into one island must not change a thing: the same crowd is stepped in
 /// two worlds, the bodies gathered before every step in one of them, and compared body by body (pose, speeds, sleep)
 /// and contact by contact. The crowd bumps into walls and itself, some of it slows to rest and falls asleep on its
-/// own, and now and then code puts a body to sleep, wakes one, or takes one out of the simulation, as the game does.
+/// own, and now and then code puts a body to sleep, wakes one, takes one out of the simulation or gives one a new
+/// piece, as the game does.
 /// </summary>
 public class UntouchedIslandTests
 {
@@ -26,7 +27,7 @@ public class UntouchedIslandTests
         var gathered = Crowd(new AetherWorld(new SolidPairBroadPhase()) { Gravity = AetherVector2.Zero }, circles, seed);
         var island = new UntouchedIsland(gathered.World);
         var ties = new AngleJoint?[gathered.Bodies.Count];
-        int gatheringSteps = 0, touches = 0;
+        int gatheringSteps = 0, touches = 0, fellAsleep = 0;
 
         for (int step = 0; step < 300; step++)
         {
@@ -40,8 +41,10 @@ public class UntouchedIslandTests
             island.RestHub();
             if (gathered.World.JointList.Count >= 5) gatheringSteps++;
 
+            var wereAwake = reference.Bodies.Select(b => b.Awake).ToList();
             reference.World.Step(Step);
             gathered.World.Step(Step);
+            for (int i = 0; i < wereAwake.Count; i++) if (wereAwake[i] && !reference.Bodies[i].Awake) fellAsleep++;
             Assert.Equal(States(reference.Bodies), States(gathered.Bodies));
             Assert.Equal(Contacts(reference.World), Contacts(gathered.World));
             foreach (var c in Contacts(gathered.World)) if (c.Touching) touches++;
@@ -49,7 +52,7 @@ public class UntouchedIslandTests
         // The comparison proves something only if bodies were gathered, bumped into things and fell asleep by themselves.
         Assert.True(gatheringSteps > 200, $"{gatheringSteps} steps with bodies gathered");
         Assert.True(touches > 100, $"{touches} touches");
-        Assert.True(reference.Bodies.Count(b => !b.Awake && b.Enabled) > 3, "too few bodies fell asleep");
+        Assert.True(fellAsleep > 3, $"{fellAsleep} bodies fell asleep in a step");
     }
 
     private sealed record Scene(AetherWorld World, List<Body> Bodies);
