@@ -24,7 +24,8 @@ public sealed class PhysicsWorld2D
 
     /// <summary>
     /// Room made ahead in Aether's island solver, which otherwise grows its arrays on the first step with more bodies
-    /// (parked ones included) or contacts than before: a school of 30 keeps up to about 200 bodies in the world.
+    /// (parked ones included), contacts or joints than before: a school of 30 keeps up to about 200 bodies in the world,
+    /// and each body that touches nothing has a joint (<see cref="UntouchedIsland"/>).
     /// </summary>
     private const int IslandBodies = 384, IslandContacts = 128;
 
@@ -33,6 +34,7 @@ public sealed class PhysicsWorld2D
     private readonly List<Collider2D> colliders = new();
     private readonly ContactQueue queue = new();
     private readonly SolidContacts solids;
+    private readonly UntouchedIsland untouched;
     private int nextColliderId;
     // What may wake a settled collider (see Collider2D.StaysSettled): the hierarchy's count and our own stirs, as last seen.
     private int stirs, seenStirs, seenHierarchy = int.MinValue, settledEpoch;
@@ -43,8 +45,9 @@ public sealed class PhysicsWorld2D
         BroadPhase = new SolidPairBroadPhase();
         World = new World(BroadPhase) { Gravity = AetherVector2.Zero };
         // Each step resets the island to the world's counts before it solves; only the room made here outlasts that.
-        World.Island.Reset(IslandBodies, IslandContacts, 0, World.ContactManager);
+        World.Island.Reset(IslandBodies, IslandContacts, IslandBodies, World.ContactManager);
         solids = new SolidContacts(World, queue);
+        untouched = new UntouchedIsland(World);
         Triggers = new TriggerTracker(this, queue);
     }
 
@@ -147,6 +150,7 @@ public sealed class PhysicsWorld2D
             else if (collider.SettledOnOwnBody) collider.FollowObject(this);
         }
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncMass();
+        untouched.Gather(bodies, seconds);
         World.Step(seconds);
         for (int i = 0; i < bodies.Count; i++) bodies[i].SyncAfter();
         Triggers.Update();
@@ -173,14 +177,15 @@ public sealed class PhysicsWorld2D
     internal static Body NewBody(object owner) => new() { Tag = owner, IgnoreCCD = true };
 
     /// <summary>
-    /// Pre-makes the parked physics pieces of a copy built ahead: every body's Aether body, and every collider's
-    /// fixtures, with a static collider's own body (see <see cref="Collider2D.PreMakeParked"/>).
+    /// Pre-makes the parked physics pieces of a copy built ahead: every body's Aether body and its island tie, and every
+    /// collider's fixtures, with a static collider's own body (see <see cref="Collider2D.PreMakeParked"/>).
     /// </summary>
     internal void PreMakeParked(GameObject obj, Rigidbody2D? host = null)
     {
         if (obj.GetComponent<Rigidbody2D>() is { } rigidbody)
         {
-            rigidbody.PreMakeParked();
+            var body = rigidbody.PreMakeParked();
+            rigidbody.IslandTie ??= untouched.NewTie(body);
             host = rigidbody;
         }
         obj.GetComponents(scratchColliders);

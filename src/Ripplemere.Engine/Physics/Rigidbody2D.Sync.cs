@@ -88,7 +88,7 @@ public sealed partial class Rigidbody2D
     }
 
     /// <summary>For a copy built ahead into its pool: its Aether body made now, parked as a new one stands, rather than in play.</summary>
-    internal void PreMakeParked() => parked ??= PhysicsWorld2D.NewBody(this);
+    internal Body PreMakeParked() => parked ??= PhysicsWorld2D.NewBody(this);
 
     private void Create(PhysicsWorld2D physics)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
 using Ripplemere.Engine.Core;
 using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -37,6 +38,9 @@ public sealed partial class Rigidbody2D : Component
 
     /// <summary>The Aether body kept out of the world while the object waits in its pool; the next <see cref="Body"/>.</summary>
     [KeptOnReuse] private Body? parked;
+
+    /// <summary>The body's tie into the island of bodies that touch nothing (<see cref="UntouchedIsland"/>), kept for its next life.</summary>
+    [KeptOnReuse] internal AngleJoint? IslandTie;
 
     /// <summary>Place in the world's list of bodies, for removal without a search.</summary>
     internal int Slot = -1;

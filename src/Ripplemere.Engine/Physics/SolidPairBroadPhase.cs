@@ -20,6 +20,10 @@ public sealed class SolidPairBroadPhase : IBroadPhase
 
     private readonly ProxyTree tree = new();
     private ProxyOwner[] owners = new ProxyOwner[16];
+    // Each proxy's layer settings, so that most pairs found are dropped without reading two fixtures: taken when the
+    // proxy is made and again whenever Aether touches it, which it does to every proxy of a fixture whose layers or
+    // group are set to something new.
+    private ProxyLayers[] layers = new ProxyLayers[16];
     private int[] moveBuffer = new int[16];
     private int moveCount;
     // The pass in which each proxy last looked for pairs: a proxy moved twice in a step (by code, then by
@@ -64,16 +68,25 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         if (tree.MoveProxy(proxyId, ref aabb, displacement)) BufferMove(proxyId);
     }
 
-    public void TouchProxy(int proxyId) => BufferMove(proxyId);
+    public void TouchProxy(int proxyId)
+    {
+        layers[proxyId] = ProxyLayers.Of(tree.Proxy(proxyId).Fixture);
+        BufferMove(proxyId);
+    }
 
     public void GetFatAABB(int proxyId, out AABB aabb) => aabb = tree.FatBox(proxyId);
 
     public void SetProxy(int proxyId, ref FixtureProxy proxy)
     {
         tree.Proxy(proxyId) = proxy;
-        if (proxyId >= owners.Length) Array.Resize(ref owners, Math.Max(proxyId + 1, owners.Length * 2));
+        if (proxyId >= owners.Length)
+        {
+            Array.Resize(ref owners, Math.Max(proxyId + 1, owners.Length * 2));
+            Array.Resize(ref layers, owners.Length);
+        }
         var fixture = proxy.Fixture;
         owners[proxyId] = new ProxyOwner(fixture.Body, (fixture.Tag as Collider2D)?.Id ?? 0, fixture.IsSensor);
+        layers[proxyId] = ProxyLayers.Of(fixture);
         if (SolidContacts.Solid(fixture)) JoinSolids(proxyId);
     }
 
@@ -148,7 +161,7 @@ public sealed class SolidPairBroadPhase : IBroadPhase
         for (int h = 0; h < found; h++)
         {
             int asker = askers[hits[h].Box], other = hits[h].Proxy;
-            if (other == asker || !CanTouch(tree.Proxy(asker).Fixture, tree.Proxy(other).Fixture)) continue;
+            if (other == asker || !CanTouch(asker, other)) continue;
             if (pairCount == pairBuffer.Length) Array.Resize(ref pairBuffer, pairCount * 2);
             int low = Math.Min(asker, other), high = Math.Max(asker, other);
             pairBuffer[pairCount++] = ((long)high << 32) | (uint)low;
@@ -174,17 +187,16 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     }
 
     /// <summary>
-    /// False for a pair Aether's contact manager would never make a contact of, whatever else holds. The layers are
-    /// asked first: most pairs found are goldfish of one school, whose layer ignores itself, and the answer is
-    /// the same in any order.
+    /// False for a pair of proxies Aether's contact manager would never make a contact of, whatever else holds. The
+    /// layers are asked first, from the kept settings: most pairs found are goldfish of one school, whose layer ignores
+    /// itself, and the answer is the same in any order.
     /// </summary>
-    private static bool CanTouch(Fixture a, Fixture b)
+    private bool CanTouch(int a, int b)
     {
-        bool layersMeet = a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup
-            ? a.CollisionGroup > 0
-            : (a.CollidesWith & b.CollisionCategories) != Category.None && (b.CollidesWith & a.CollisionCategories) != Category.None;
-        if (!layersMeet || a.Body == b.Body || !SolidContacts.Solid(a, b)) return false;
-        return a.Body.BodyType == BodyType.Dynamic || b.Body.BodyType == BodyType.Dynamic;
+        var bodyA = owners[a].Body;
+        var bodyB = owners[b].Body;
+        if (!layers[a].Meet(layers[b]) || bodyA == bodyB || !SolidContacts.Solid(tree.Proxy(a).Fixture, tree.Proxy(b).Fixture)) return false;
+        return bodyA.BodyType == BodyType.Dynamic || bodyB.BodyType == BodyType.Dynamic;
     }
 
     private bool FirstGatherInPass(int proxyId)
