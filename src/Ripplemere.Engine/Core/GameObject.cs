@@ -26,8 +26,21 @@ public sealed class GameObject
     public int Layer
     {
         get => layer;
-        set => layer = value is >= 0 and < 32 ? value : throw new ArgumentOutOfRangeException(nameof(value));
+        set
+        {
+            if (value is < 0 or >= 32) throw new ArgumentOutOfRangeException(nameof(value));
+            if (value == layer) return;
+            layer = value;
+            LayerChanges++;
+        }
     }
+
+    /// <summary>
+    /// Counts the layer changes of every object: the physics keeps each proxy's layer beside it, for triggers to weigh
+    /// their finds by, and reads them all again when this has moved. A count shared by all games can only look again
+    /// more often than needed, never less.
+    /// </summary>
+    internal static int LayerChanges;
 
     public Transform Transform { get; }
 
