@@ -28,11 +28,6 @@ internal sealed class TriggerTracker
     private readonly ContactQueue queue;
     private readonly Dictionary<long, Pair> pairs = new(256); // a school of 30 keeps about 150 pairs: room for them without regrowing in play
     private int stamp;
-    private Shape? probeShape;
-    private AetherTransform probePose;
-    private Collider2D? trigger;
-    private GameObject? triggerObject;
-    private uint triggerMask;
     // This step's live trigger fixtures in the order they report: a proxy of each (whose owner is the fixture's), where it
     // stands and what bounds it asks about. A crowd of a school of 30 has more than 64 at once: room for them without
     // regrowing in play.
@@ -90,7 +85,8 @@ internal sealed class TriggerTracker
         for (int index = 0; index < probeCount; index++)
         {
             ref readonly var asking = ref broadPhase.Owner(probeProxies[index]);
-            Probe(in asking, index);
+            ref var askingPose = ref probePoses[index];
+            uint triggerMask = physics.CollisionMask(asking.Object!.Layer);
             int words = broadPhase.LeavesOverlapping(ref probeBounds[index], ref marks);
             var leaves = broadPhase.LeavesInQueryOrder;
             for (int word = 0; word < words; word++)
@@ -102,13 +98,10 @@ internal sealed class TriggerTracker
                     // id, which reports the pair itself.
                     ref readonly var owner = ref broadPhase.Owner(proxy);
                     if ((triggerMask & owner.LayerBit) == 0 || owner.Body == asking.Body || (owner.Sensor && owner.ColliderId < asking.ColliderId)) continue;
-                    Report(in owner);
+                    Report(in asking, ref askingPose, in owner);
                 }
             }
         }
-        probeShape = null;
-        trigger = null;
-        triggerObject = null;
         if (stamped == pairs.Count) return;
         foreach (var (key, pair) in pairs)
         {
@@ -146,23 +139,12 @@ internal sealed class TriggerTracker
         probeCount++;
     }
 
-    /// <summary>What every find of one trigger fixture is checked against, worked out once for all of them.</summary>
-    private void Probe(ref readonly ProxyOwner fixture, int index)
+    private void Report(ref readonly ProxyOwner asking, ref AetherTransform askingPose, ref readonly ProxyOwner other)
     {
-        probeShape = fixture.Shape;
-        probePose = probePoses[index];
-        trigger = fixture.Collider!;
-        triggerObject = fixture.Object!;
-        triggerMask = physics.CollisionMask(triggerObject.Layer);
-    }
-
-    private void Report(ref readonly ProxyOwner other)
-    {
-        var trigger = this.trigger!;
-        var candidateObject = other.Object!;
-        if (candidateObject == triggerObject) return;
+        if (other.Object == asking.Object) return;
         other.Body.GetTransform(out var otherPose);
-        if (!Touch(probeShape!, ref probePose, other.Shape, ref otherPose)) return;
+        if (!Touch(asking.Shape, ref askingPose, other.Shape, ref otherPose)) return;
+        var trigger = asking.Collider!;
         var candidate = other.Collider!;
         ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, ContactQueue.PairKey(trigger, candidate), out bool known);
         if (known && pair.Stamp == stamp) return;
