@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -17,16 +16,9 @@ namespace Ripplemere.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private struct Pair
-    {
-        internal Collider2D A;
-        internal Collider2D B;
-        internal int Stamp;
-    }
-
     private readonly PhysicsWorld2D physics;
     private readonly ContactQueue queue;
-    private readonly Dictionary<long, Pair> pairs = new(256); // a school of 30 keeps about 150 pairs: room for them without regrowing in play
+    private readonly TriggerPairs pairs = new(256); // a school of 30 keeps about 150 pairs: room for them without regrowing in play
     private int stamp;
     // This step's live trigger fixtures in the order they report: a proxy of each (whose owner is the fixture's), where it
     // stands and what bounds it asks about. A crowd of a school of 30 has more than 64 at once: room for them without
@@ -103,11 +95,14 @@ internal sealed class TriggerTracker
             }
         }
         if (stamped == pairs.Count) return;
-        foreach (var (key, pair) in pairs)
+        var slots = pairs.Slots;
+        for (int slot = 0; slot < slots.Length; slot++)
         {
-            if (pair.Stamp == stamp) continue;
-            pairs.Remove(key);
-            queue.Add(ContactKind.TriggerExit, pair.A, pair.B);
+            ref readonly var pair = ref slots[slot];
+            if (!pair.Live || pair.Stamp == stamp) continue;
+            var (a, b) = (pair.A!, pair.B!);
+            pairs.RemoveAt(slot);
+            queue.Add(ContactKind.TriggerExit, a, b);
         }
     }
 
@@ -146,7 +141,7 @@ internal sealed class TriggerTracker
         if (!Touch(asking.Shape, ref askingPose, other.Shape, ref otherPose)) return;
         var trigger = asking.Collider!;
         var candidate = other.Collider!;
-        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, ContactQueue.PairKey(trigger, candidate), out bool known);
+        ref var pair = ref pairs.Find(ContactQueue.PairKey(trigger, candidate), out bool known);
         if (known && pair.Stamp == stamp) return;
         queue.Add(known ? ContactKind.TriggerStay : ContactKind.TriggerEnter, trigger, candidate);
         pair.A = trigger;
