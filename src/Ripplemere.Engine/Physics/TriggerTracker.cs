@@ -78,7 +78,8 @@ internal sealed class TriggerTracker
         {
             ref readonly var asking = ref broadPhase.Owner(probeProxies[index]);
             ref var askingPose = ref probePoses[index];
-            uint triggerMask = physics.CollisionMask(asking.Object!.Layer);
+            // The layer from its row, read again above if any changed: the object itself is far away in memory.
+            uint triggerMask = physics.CollisionMask(BitOperations.TrailingZeroCount(asking.LayerBit));
             int words = broadPhase.LeavesOverlapping(ref probeBounds[index], ref marks);
             var leaves = broadPhase.LeavesInQueryOrder;
             for (int word = 0; word < words; word++)
