@@ -29,10 +29,19 @@ public sealed class GameObject
         set
         {
             if (value is < 0 or >= 32) throw new ArgumentOutOfRangeException(nameof(value));
-            if (value != layer) game?.Physics.Stir();
+            if (value == layer) return;
             layer = value;
+            Interlocked.Increment(ref LayerChanges);
+            game?.Physics.Stir();
         }
     }
+
+    /// <summary>
+    /// Counts the layer changes of every object: the physics keeps each proxy's layer beside it, for triggers to weigh
+    /// their finds by, and reads them all again when this has moved. A count shared by all games (games may run on
+    /// several threads, so it is counted atomically) can only look again more often than needed, never less.
+    /// </summary>
+    internal static int LayerChanges;
 
     public Transform Transform { get; }
 

@@ -158,7 +158,9 @@ public sealed class ProxyTree
         for (int word = 0; word < words; word++)
         {
             ulong touching = 0;
-            for (int sixteen = 0; sixteen < 64; sixteen += 16)
+            // The last word's sixteens past the last leaf overlap nothing: not tested.
+            int upTo = Math.Min(64, leafCount - (word << 6));
+            for (int sixteen = 0; sixteen < upTo; sixteen += 16)
             {
                 nuint at = (nuint)(word * 64 + sixteen);
                 var apart = Vector512.GreaterThan(boxLowX, Vector512.LoadUnsafe(ref side, 2 * row + at))

@@ -1,6 +1,7 @@
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
+using Ripplemere.Engine.Core;
 
 namespace Ripplemere.Engine.Physics;
 
@@ -42,6 +43,8 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     private int[] solids = new int[16];
     private int solidCount;
     private int[] solidPlaces = new int[16];
+    // The count of layer changes when the owners' layers were last read.
+    private int layersRead = GameObject.LayerChanges;
 
     public int ProxyCount { get; private set; }
 
@@ -85,18 +88,25 @@ public sealed class SolidPairBroadPhase : IBroadPhase
             Array.Resize(ref layers, owners.Length);
         }
         var fixture = proxy.Fixture;
-        owners[proxyId] = new ProxyOwner(fixture.Body, (fixture.Tag as Collider2D)?.Id ?? 0, fixture.IsSensor);
+        owners[proxyId] = ProxyOwner.Of(fixture);
         layers[proxyId] = ProxyLayers.Of(fixture);
         if (SolidContacts.Solid(fixture)) JoinSolids(proxyId);
     }
 
     /// <summary>
     /// Whose a proxy is, kept beside the tree so that a trigger can pass over its own proxies, and those of
-    /// triggers that report the pair themselves, without reaching into each fixture. None of it changes while
-    /// the proxy lives: a fixture keeps its body and sensor setting, and a collider gets a new id only when it
-    /// joins the world again, with new proxies.
+    /// triggers that report the pair themselves, and weigh the rest, without reaching into each fixture.
     /// </summary>
     internal ref readonly ProxyOwner Owner(int proxyId) => ref owners[proxyId];
+
+    /// <summary>Reads every proxy's layer again, when some object's layer changed since they were read.</summary>
+    internal void ReadLayers()
+    {
+        int changes = Volatile.Read(ref GameObject.LayerChanges);
+        if (layersRead == changes) return;
+        layersRead = changes;
+        for (int i = 0; i < owners.Length; i++) owners[i].ReadLayer();
+    }
 
     public FixtureProxy GetProxy(int proxyId) => tree.Proxy(proxyId);
 
@@ -141,8 +151,6 @@ public sealed class SolidPairBroadPhase : IBroadPhase
 
     /// <inheritdoc cref="ProxyTree.LeavesInQueryOrder"/>
     internal ReadOnlySpan<int> LeavesInQueryOrder => tree.LeavesInQueryOrder;
-
-    internal Fixture FixtureOf(int proxyId) => tree.Proxy(proxyId).Fixture;
 
     /// <summary>The game casts no rays; the world's ray cast is not kept up with the tree.</summary>
     public void RayCast(BroadPhaseRayCastCallback callback, ref RayCastInput input) =>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -17,27 +16,15 @@ namespace Ripplemere.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private struct Pair
-    {
-        internal Collider2D A;
-        internal Collider2D B;
-        internal int Stamp;
-    }
-
     private readonly PhysicsWorld2D physics;
     private readonly ContactQueue queue;
-    private readonly Dictionary<long, Pair> pairs = new(256); // a school of 30 keeps about 150 pairs: room for them without regrowing in play
+    private readonly TriggerPairs pairs = new(256); // a school of 30 keeps about 150 pairs: room for them without regrowing in play
     private int stamp;
-    private Fixture? probe;
-    private AetherTransform probePose;
-    private Collider2D? trigger;
-    private GameObject? triggerObject;
-    private uint triggerMask;
-    // This step's live trigger fixtures in the order they report: where each stands and what bounds it asks about.
-    // A crowd of a school of 30 has more than 64 at once: room for them without regrowing in play.
-    private Fixture?[] probes = new Fixture?[256];
+    // This step's live trigger fixtures in the order they report: a proxy of each (whose owner is the fixture's), where it
+    // stands and what bounds it asks about. A crowd of a school of 30 has more than 64 at once: room for them without
+    // regrowing in play.
     private AetherTransform[] probePoses = new AetherTransform[256];
-    private ProxyOwner[] probeOwners = new ProxyOwner[256];
+    private int[] probeProxies = new int[256];
     private AABB[] probeBounds = new AABB[256];
     private int probeCount;
     // Which of the broad phase's leaves one trigger's bounds reach, a bit per leaf.
@@ -82,14 +69,17 @@ internal sealed class TriggerTracker
         {
             var collider = live[i];
             foreach (var fixture in collider.Fixtures)
-                if (fixture.ProxyCount > 0) AddProbe(collider, fixture);
+                if (fixture.ProxyCount > 0) AddProbe(fixture);
         }
         // Each trigger's finds come in the order its own query of the broad phase would find them.
         var broadPhase = physics.BroadPhase;
+        broadPhase.ReadLayers();
         for (int index = 0; index < probeCount; index++)
         {
-            Probe(probes[index]!, index);
-            ref readonly var asking = ref probeOwners[index];
+            ref readonly var asking = ref broadPhase.Owner(probeProxies[index]);
+            ref var askingPose = ref probePoses[index];
+            // The layer from its row, read again above if any changed: the object itself is far away in memory.
+            uint triggerMask = physics.CollisionMask(BitOperations.TrailingZeroCount(asking.LayerBit));
             int words = broadPhase.LeavesOverlapping(ref probeBounds[index], ref marks);
             var leaves = broadPhase.LeavesInQueryOrder;
             for (int word = 0; word < words; word++)
@@ -97,24 +87,23 @@ internal sealed class TriggerTracker
                 for (ulong left = marks[word]; left != 0; left &= left - 1)
                 {
                     int proxy = leaves[(word << 6) + BitOperations.TrailingZeroCount(left)];
-                    // A trigger passes over its own body's proxies, and those of a trigger with a lower id, which reports the pair itself.
+                    // A trigger passes over the layers it ignores, its own body's proxies, and those of a trigger with a lower
+                    // id, which reports the pair itself.
                     ref readonly var owner = ref broadPhase.Owner(proxy);
-                    if (owner.Body == asking.Body || (owner.Sensor && owner.ColliderId < asking.ColliderId)) continue;
-                    Report(broadPhase.FixtureOf(proxy));
+                    if ((triggerMask & owner.LayerBit) == 0 || owner.Body == asking.Body || (owner.Sensor && owner.ColliderId < asking.ColliderId)) continue;
+                    Report(in asking, ref askingPose, in owner);
                 }
             }
         }
-        probe = null;
-        trigger = null;
-        triggerObject = null;
-        Array.Clear(probes, 0, probeCount);
-        Array.Clear(probeOwners, 0, probeCount);
         if (stamped == pairs.Count) return;
-        foreach (var (key, pair) in pairs)
+        var slots = pairs.Slots;
+        for (int slot = 0; slot < slots.Length; slot++)
         {
-            if (pair.Stamp == stamp) continue;
-            pairs.Remove(key);
-            queue.Add(ContactKind.TriggerExit, pair.A, pair.B);
+            ref readonly var pair = ref slots[slot];
+            if (!pair.Live || pair.Stamp == stamp) continue;
+            var (a, b) = (pair.A!, pair.B!);
+            pairs.RemoveAt(slot);
+            queue.Add(ContactKind.TriggerExit, a, b);
         }
     }
 
@@ -131,43 +120,29 @@ internal sealed class TriggerTracker
         }
     }
 
-    private void AddProbe(Collider2D collider, Fixture fixture)
+    private void AddProbe(Fixture fixture)
     {
-        if (probeCount == probes.Length)
+        if (probeCount == probeProxies.Length)
         {
-            Array.Resize(ref probes, probeCount * 2);
-            Array.Resize(ref probePoses, probes.Length);
-            Array.Resize(ref probeOwners, probes.Length);
-            Array.Resize(ref probeBounds, probes.Length);
+            Array.Resize(ref probeProxies, probeCount * 2);
+            Array.Resize(ref probePoses, probeProxies.Length);
+            Array.Resize(ref probeBounds, probeProxies.Length);
         }
-        probes[probeCount] = fixture;
-        probeOwners[probeCount] = new ProxyOwner(fixture.Body, collider.Id, fixture.IsSensor);
+        probeProxies[probeCount] = fixture.Proxies[0].ProxyId;
         fixture.Body.GetTransform(out probePoses[probeCount]);
         // The fixture's own proxy bounds are a copy taken when it was made: work out the real ones.
         fixture.Shape.ComputeAABB(out probeBounds[probeCount], ref probePoses[probeCount], 0);
         probeCount++;
     }
 
-    /// <summary>What every find of one trigger fixture is checked against, worked out once for all of them.</summary>
-    private void Probe(Fixture fixture, int index)
+    private void Report(ref readonly ProxyOwner asking, ref AetherTransform askingPose, ref readonly ProxyOwner other)
     {
-        probe = fixture;
-        probePose = probePoses[index];
-        trigger = (Collider2D)fixture.Tag;
-        triggerObject = trigger.GameObject;
-        triggerMask = physics.CollisionMask(triggerObject.Layer);
-    }
-
-    private void Report(Fixture other)
-    {
-        var trigger = this.trigger!;
-        var candidate = (Collider2D)other.Tag;
-        var candidateObject = candidate.GameObject;
-        if (candidateObject == triggerObject) return;
-        if ((triggerMask & (1u << candidateObject.Layer)) == 0) return;
+        if (other.Object == asking.Object) return;
         other.Body.GetTransform(out var otherPose);
-        if (!Touch(probe!.Shape, ref probePose, other.Shape, ref otherPose)) return;
-        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, ContactQueue.PairKey(trigger, candidate), out bool known);
+        if (!Touch(asking.Shape, ref askingPose, other.Shape, ref otherPose)) return;
+        var trigger = asking.Collider!;
+        var candidate = other.Collider!;
+        ref var pair = ref pairs.Find(ContactQueue.PairKey(trigger, candidate), out bool known);
         if (known && pair.Stamp == stamp) return;
         queue.Add(known ? ContactKind.TriggerStay : ContactKind.TriggerEnter, trigger, candidate);
         pair.A = trigger;

@@ -88,6 +88,35 @@ public class PhysicsTriggerTests
         Assert.Equal(phasesOnEachSide, visitor.Probe().Phases().Count);
     }
 
+    /// <summary>
+    /// An object inside a trigger that moves to a layer the trigger ignores exits it, and enters again on moving back,
+    /// whether the moving object is the visitor or the trigger; the proxies stay in the world throughout.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Moving_to_an_ignored_layer_while_inside_exits_and_moving_back_enters_again(bool triggerMoves)
+    {
+        var t = new TestGame();
+        t.Game.Physics.IgnoreLayerCollision(13, 0);
+        t.Game.Physics.IgnoreLayerCollision(13, 9);
+        var zone = Thing("zone", Vector2.Zero, Box(2f, 2f, trigger: true), layer: 9);
+        var fish = Thing("fish", new Vector2(0.5f, 0f), Circle(), RigidbodyType2D.Kinematic);
+        t.Game.AddRoot(zone);
+        t.Game.AddRoot(fish);
+        var moving = triggerMoves ? zone : fish;
+        int home = triggerMoves ? 9 : 0;
+        t.Run(10);
+
+        moving.Layer = 13;
+        t.Run(10);
+        moving.Layer = home;
+        t.Run(10);
+
+        Assert.Equal(["TriggerEnter", "TriggerStay", "TriggerExit", "TriggerEnter", "TriggerStay"], zone.Probe().Phases());
+        Assert.Equal(["TriggerEnter", "TriggerStay", "TriggerExit", "TriggerEnter", "TriggerStay"], fish.Probe().Phases());
+    }
+
     [Fact]
     public void A_parent_moved_by_code_carries_its_childs_static_trigger()
     {
