@@ -144,8 +144,9 @@ public sealed class StornShadow : Component
     /// <summary>Finds the frog resting on the stones (child 1 of the tile); true when it is another than before.</summary>
     private bool LookForFrog()
     {
-        var tile = GameObject.Parent?.Parent;
-        var resting = tile is { ChildCount: >= 2 } ? tile.Child(1) : null;
+        // Up and down the transforms, without a way round through each object.
+        var tile = Transform.Parent?.Parent;
+        var resting = tile is { ChildCount: >= 2 } ? tile.GetChild(1).GameObject : null;
         if (resting == frog) return false;
         frog = resting;
         frogSprite = frog?.GetComponent<SpriteRenderer>();
