@@ -69,6 +69,15 @@ public sealed class Animator : Component, IAnimated, IResourceUser
     }
 
     /// <summary>
+    /// Sets the boolean parameter in <paramref name="slot"/> of the <see cref="Controller"/> played now (see
+    /// <see cref="AnimatorController.ParameterSlot"/>), for a parameter set every frame; a slot it does not have is ignored.
+    /// </summary>
+    public void SetBool(int slot, bool value)
+    {
+        if ((uint)slot < (uint)values.Length) values[slot] = value;
+    }
+
+    /// <summary>
     /// Switches to the named state at once (it starts at time 0 in the next animation phase, even when it is
     /// already playing). An unknown name is logged and ignored.
     /// </summary>

@@ -96,6 +96,9 @@ public sealed class AnimatorController
     /// <summary>The parameter's slot, or −1 when it is not declared.</summary>
     internal int ParameterIndex(string name) => parameters.TryGetValue(name, out int index) ? index : -1;
 
+    /// <summary>The boolean parameter's slot for <see cref="Animator.SetBool(int, bool)"/>, or −1 when it is not declared.</summary>
+    public int ParameterSlot(string name) => ParameterIndex(name);
+
     internal bool[] NewValues() => defaults.ToArray();
 
     internal void MarkInUse()

@@ -100,12 +100,15 @@ public sealed partial class LumenCtrl
         }
     }
 
+    /// <summary>The overlay's child-0 sprite, looked up again only for another child.</summary>
+    private ComponentOf<SpriteRenderer> overlaySprite;
+
     /// <summary>Sets the overlay's opacity (its child-0 sprite) and its uniform scale.</summary>
     private void Show(float opacity, float scale)
     {
         if (Dark is null) return;
         Dark.Transform.LocalScale = new Vector3(scale);
-        if (Dark.ChildCount > 0 && Dark.Child(0).GetComponent<SpriteRenderer>() is { } sprite)
+        if (Dark.ChildCount > 0 && overlaySprite.Of(Dark.Child(0)) is { } sprite)
             sprite.Color = new Color(1f, 1f, 1f, Math.Clamp(opacity, 0f, 1f));
     }
 

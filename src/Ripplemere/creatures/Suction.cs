@@ -40,8 +40,10 @@ public sealed class Suction : Component
 
     protected override void Update()
     {
-        if (GameObject.ChildCount == 0) return;
-        var pickup = GameObject.Child(0).Transform;
+        // The pickup's transform straight from the patch's, without a way round through its object.
+        var patch = Transform;
+        if (patch.ChildCount == 0) return;
+        var pickup = patch.GetChild(0);
         var local = pickup.LocalPosition;
         if (area is not null) area.Offset = new Vector2(local.X, local.Y);
         if (!mov) return;

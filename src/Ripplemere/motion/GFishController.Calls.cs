@@ -10,9 +10,8 @@ public sealed partial class GFishController
     /// <summary>Called at the end of a turn animation.</summary>
     public void TurnEnd()
     {
-        if (Anim is not { } anim) return;
-        anim.SetBool(LeftTurnFlag, false);
-        anim.SetBool(RightTurnFlag, false);
+        SetFlag(ref leftTurnFlag, false);
+        SetFlag(ref rightTurnFlag, false);
     }
 
     /// <summary>The goldfish ate a microorganism: the puddle grows one step lighter, up to <see cref="maxLm"/>.</summary>

@@ -83,7 +83,7 @@ public sealed partial class GFishController
     /// <summary>A caught goldfish hangs from the crayfish until the session removes it.</summary>
     private void Carried(Rigidbody2D body)
     {
-        Anim?.SetBool(MovFlag, true);
+        SetFlag(ref movFlag, true);
         body.BodyType = RigidbodyType2D.Kinematic;
         body.Velocity = Vector2.Zero;
         if (Enemy is null) return;

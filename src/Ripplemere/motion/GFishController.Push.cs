@@ -12,6 +12,14 @@ public sealed partial class GFishController
 
     private Animator? Anim => animator ??= GetComponent<Animator>();
 
+    /// <summary>The animator's flags, set every frame.</summary>
+    private KeptParameter movFlag = new(MovFlag), leftTurnFlag = new(LeftTurnFlag), rightTurnFlag = new(RightTurnFlag);
+
+    private void SetFlag(ref KeptParameter flag, bool value)
+    {
+        if (Anim is { } anim) flag.Set(anim, value);
+    }
+
     /// <summary>Pushes the goldfish once in the direction (<paramref name="px"/>, <paramref name="py"/>).</summary>
     public void TouchMov(float px, float py)
     {
@@ -19,7 +27,7 @@ public sealed partial class GFishController
         if (body is null) return;
         float theta = MathF.Atan2(py, px);
         body.AddForce(MovSpeed * new Vector2(MathF.Cos(theta), MathF.Sin(theta)), ForceMode2D.Impulse);
-        Anim?.SetBool("mov_flg", true);
+        SetFlag(ref movFlag, true);
         maxspeed = IndexNum <= 0
             ? Game.Store.GetFloat(ProgressKeys.FishSpeed) * 3f
             : Game.Random.Range(maxspeed, maxspeed + 0.01f);

@@ -73,7 +73,7 @@ public sealed partial class GFishController
 
     private void ForcedStep(Rigidbody2D body)
     {
-        Anim?.SetBool(MovFlag, true);
+        SetFlag(ref movFlag, true);
         body.BodyType = RigidbodyType2D.Kinematic;
         var input = Game.Input;
         if (input.GetKeyDown('w')) Ymov = MovSpeed;
@@ -94,7 +94,8 @@ public sealed partial class GFishController
         float r = SwimMaths.TurnNeeded(movAngle, Transform.Rotation) * Time.DeltaTime * 5f;
         Transform.LocalRotation += r;
         if (MathF.Abs(r) <= SharpTurn) return;
-        Anim?.SetBool(r < 0f ? RightTurnFlag : LeftTurnFlag, true);
+        if (r < 0f) SetFlag(ref rightTurnFlag, true);
+        else SetFlag(ref leftTurnFlag, true);
     }
 
     /// <summary>A push dies away over <see cref="Movdistance"/>: the further from the last press, the harder the brake.</summary>
@@ -103,7 +104,7 @@ public sealed partial class GFishController
         float travelled = SwimMaths.Travelled(myPos.X - bpos.X, myPos.Y - bpos.Y, movAngle, ref headingSine);
         float k = SwimMaths.Fade(Movdistance, travelled);
         var v = body.Velocity;
-        if (MathF.Abs(v.X) + MathF.Abs(v.Y) < StrokeSpeed) Anim?.SetBool(MovFlag, false);
+        if (MathF.Abs(v.X) + MathF.Abs(v.Y) < StrokeSpeed) SetFlag(ref movFlag, false);
         body.Velocity = k * v;
     }
 }

@@ -82,7 +82,22 @@ public static class SwimMaths
     /// <paramref name="rotation"/> less its whole turns, with its sign: <c>rotation % 360f</c>. The remainder is
     /// exact, so a rotation within a turn either way is its own remainder and the division is left out.
     /// </summary>
-    public static float WithinTurn(float rotation) => MathF.Abs(rotation) < 360f ? rotation : rotation % 360f;
+    public static float WithinTurn(float rotation)
+    {
+        float size = MathF.Abs(rotation);
+        if (size < 360f) return rotation;
+        if (!(size < WholeTurnsExact)) return rotation % 360f;
+        // Below 2^24 the whole turns are found exactly by a division in double, and the rotation less them is
+        // exact there too: the same remainder, without the float remainder's bit-by-bit loop. Only its zero
+        // needs its sign, the rotation's.
+        double turns = Math.Truncate(rotation / 360.0);
+        double left = rotation - turns * 360.0;
+        if (left == 0.0) return rotation < 0f ? -0f : 0f;
+        return (float)left;
+    }
+
+    /// <summary>Rotations below this size take their whole turns off in double, exactly.</summary>
+    private const float WholeTurnsExact = 16777216f;
 
     /// <summary>
     /// The distance along <paramref name="heading"/> covered by the displacement (<paramref name="dx"/>,

@@ -138,9 +138,15 @@ public sealed partial class GameController
     private ComponentOf<GFishController>[] rosterFish = new ComponentOf<GFishController>[SchoolRoom];
     private ComponentOf<SpriteRenderer>[] rosterSprites = new ComponentOf<SpriteRenderer>[SchoolRoom];
 
-    /// <summary>The roster pass of a play frame; a pass that ends early scrolls no further goldfish.</summary>
+    /// <summary>
+    /// The roster pass of a play frame; a pass that ends early scrolls no further goldfish. Only the leader's own
+    /// scrolling moves the leader, and nothing in the pass after it changes the leader's place or velocity, so every
+    /// fellow is scrolled by the step the first fellow's scrolling works out.
+    /// </summary>
     private void RosterPass()
     {
+        bool scrolls = false;
+        var scrollMove = Vector3.Zero;
         for (int i = 0; i < GfishAryIndex; i++)
         {
             int n = GfishAryIndex;
@@ -156,7 +162,8 @@ public sealed partial class GameController
             bool caught = fish is { isDead: true };
             if (caught && CatchEndsPass(i, n)) return;
             RosterStep(i, n, g, fish, caught);
-            Scroll(g, 1f);
+            if (i < 2) scrolls = ScrollStep(1f, out scrollMove);
+            if (scrolls) ScrollBy(g, scrollMove);
         }
     }
 

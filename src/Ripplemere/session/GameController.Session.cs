@@ -194,9 +194,22 @@ public sealed partial class GameController
     /// </summary>
     public void Scroll(GameObject layer, float fnum)
     {
-        if (main_Fish is not { } leader) return;
+        if (ScrollStep(fnum, out var move)) ScrollBy(layer, move);
+    }
+
+    private void ScrollBy(GameObject layer, Vector3 move)
+    {
+        layer.Transform.Position += move;
+        mile += scrollTravel;
+    }
+
+    /// <summary>The move one layer scrolled by <paramref name="fnum"/> is given, from where the leader is now; false when nothing scrolls.</summary>
+    private bool ScrollStep(float fnum, out Vector3 move)
+    {
+        move = Vector3.Zero;
+        if (main_Fish is not { } leader) return false;
         var fish = leader.Transform.Position;
-        if (new Vector2(fish.X, fish.Y).Length() < 0.00001f) return;
+        if (new Vector2(fish.X, fish.Y).Length() < 0.00001f) return false;
         var body = leaderBody.Of(leader);
         bool hasBody = body is not null;
         var velocity = hasBody ? body!.Velocity : Vector2.Zero;
@@ -207,13 +220,11 @@ public sealed partial class GameController
             scrollAsked = asked;
             WorkOutScrollStep(fish, velocity, hasBody, dt);
         }
-        var move = Vector3.Zero;
         if (fish.X < 0f) move.X = scrollDx * fnum;
         else if (fish.X > 0f) move.X = -scrollDx * fnum;
         if (fish.Y < 0f) move.Y = scrollDy * fnum;
         else if (fish.Y > 0f) move.Y = -scrollDy * fnum;
-        layer.Transform.Position += move;
-        mile += scrollTravel;
+        return true;
     }
 
     /// <summary>The scrolling step toward the centre for the leader at <paramref name="fish"/> (moving at <paramref name="velocity"/> when it has a body), and the distance it counts.</summary>

@@ -58,6 +58,12 @@ public sealed class StornShadow : Component
     private GameObject? frog;
     private SpriteRenderer? frogSprite, frogChildSprite;
 
+    /// <summary>
+    /// The bits of the shade the parts and the frog were given last; none yet in this life. Nothing else colours
+    /// them, so the same shade on the same frog is not given again.
+    /// </summary>
+    private int? shadeGiven;
+
     protected override void Start()
     {
         state = state_flg ? State.Title : State.Game;
@@ -71,6 +77,7 @@ public sealed class StornShadow : Component
             parts[i] = group is not null && i < group.ChildCount ? group.Child(i).GetComponent<SpriteRenderer>() : null;
         layoutParts = stornSet switch { 1 => 3, 2 => 5, _ => 2 };
         partsShown = null;
+        shadeGiven = null;
         // Sprites of the other layouts never show.
         for (int i = layoutParts; i < parts.Length; i++)
             if (parts[i] is { } sprite) sprite.Enabled = false;
@@ -125,22 +132,31 @@ public sealed class StornShadow : Component
             float fade = lumen.LmDownTime > 0f ? (now - fadeTime) / lumen.LmDownTime : 0f;
             t = Math.Clamp(1f - ((FullLight - lumen.Lm) * StepShade + fade * StepShade), 0f, 1f);
         }
+        bool newFrog = LookForFrog();
+        int bits = BitConverter.SingleToInt32Bits(t);
+        if (bits == shadeGiven && !newFrog) return;
+        shadeGiven = bits;
         for (int i = 0; i < parts.Length; i++)
             if (parts[i] is { } sprite && i != 1) sprite.Color = new Color(t, t, t, GroupAlpha[i]);
         ShadeFrog(t);
     }
 
-    /// <summary>A frog resting on the stones (child 1 of the tile) darkens with them.</summary>
+    /// <summary>Finds the frog resting on the stones (child 1 of the tile); true when it is another than before.</summary>
+    private bool LookForFrog()
+    {
+        // Up and down the transforms, without a way round through each object.
+        var tile = Transform.Parent?.Parent;
+        var resting = tile is { ChildCount: >= 2 } ? tile.GetChild(1).GameObject : null;
+        if (resting == frog) return false;
+        frog = resting;
+        frogSprite = frog?.GetComponent<SpriteRenderer>();
+        frogChildSprite = frog is { ChildCount: > 0 } ? frog.Child(0).GetComponent<SpriteRenderer>() : null;
+        return true;
+    }
+
+    /// <summary>A frog resting on the stones darkens with them.</summary>
     private void ShadeFrog(float t)
     {
-        var tile = GameObject.Parent?.Parent;
-        var resting = tile is { ChildCount: >= 2 } ? tile.Child(1) : null;
-        if (resting != frog)
-        {
-            frog = resting;
-            frogSprite = frog?.GetComponent<SpriteRenderer>();
-            frogChildSprite = frog is { ChildCount: > 0 } ? frog.Child(0).GetComponent<SpriteRenderer>() : null;
-        }
         var shade = new Color(t, t, t, 1f);
         if (frogSprite is not null) frogSprite.Color = shade;
         if (frogChildSprite is not null) frogChildSprite.Color = shade;

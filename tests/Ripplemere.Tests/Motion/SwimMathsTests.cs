@@ -95,7 +95,9 @@ public sealed class SwimMathsTests
     [Fact]
     public void A_rotation_less_its_whole_turns_is_the_remainder_bit_for_bit()
     {
-        float[] rotations = [0f, NegativeZero, 1e-40f, 359.99997f, -359.99997f, 360f, -360f, 725f, -725f, 1e9f, float.NaN, float.PositiveInfinity];
+        float[] rotations = [0f, NegativeZero, 1e-40f, 359.99997f, -359.99997f, 360f, -360f, 725f, -725f, 1e9f, float.NaN, float.PositiveInfinity,
+            // Whole turns either way (zeros of the rotation's sign), just past one, and either side of 2^24.
+            720f, -720f, -7200f, 360.00003f, -1234.5677f, 8388607.5f, -9999999f, 16777215f, -16777215f, 16777216f, -16777218f, float.NegativeInfinity];
         foreach (float r in rotations)
             Assert.Equal(BitConverter.SingleToUInt32Bits(r % 360f), BitConverter.SingleToUInt32Bits(SwimMaths.WithinTurn(r)));
     }

@@ -149,6 +149,39 @@ public class RosterTests
     }
 
     [Fact]
+    public void Every_fellow_is_scrolled_by_the_step_for_where_the_scrolled_leader_is()
+    {
+        var s = new Session();
+        var c = s.Controller;
+        s.AddFellows(4);
+        c.GameStart();
+        s.T.Run();
+        // Held still (kinematic, at rest) so that only the scrolling moves them, each within a unit of the leader.
+        for (int i = 0; i < 5; i++)
+        {
+            s.Fish(i).state = GFishController.State.Forced;
+            c.Gfish_ary[i].GetComponent<Rigidbody2D>()!.Velocity = Vector2.Zero;
+        }
+        s.T.Run();
+        for (int i = 0; i < 5; i++) c.Gfish_ary[i].Transform.Position = new Vector3(2f + 0.1f * i, 1f - 0.1f * i, 0f);
+        var before = new Vector3[5];
+        for (int i = 0; i < 5; i++) before[i] = c.Gfish_ary[i].Transform.Position;
+
+        s.T.Run();
+
+        // A layer scrolled now is scrolled from where the leader stands after its own scrolling.
+        var layer = s.T.Game.AddRoot(new GameObject("Layer"));
+        c.Scroll(layer, 1f);
+        var step = layer.Transform.Position;
+        // From the leader's start (2, 1) it was pulled by a sixtieth of 3 × (2/3 × sin 60°, 1/3 × sin 30°) to
+        // (1.97113, 0.99167); from there the step is a sixtieth of 3 × (2/3 × sin 59.134°, 1/3 × sin 29.750°).
+        Assert.Equal(-0.0286f, step.X, 4);
+        Assert.Equal(-0.0083f, step.Y, 4);
+        Assert.Equal(-0.0289f, c.Gfish_ary[0].Transform.Position.X - before[0].X, 4);
+        for (int i = 1; i < 5; i++) Assert.Equal(before[i] + step, c.Gfish_ary[i].Transform.Position);
+    }
+
+    [Fact]
     public void Only_the_first_catch_in_a_players_life_opens_the_rescue_tip()
     {
         var s = new Session();

@@ -156,6 +156,29 @@ public class StoneTests
     }
 
     [Fact]
+    public void A_frog_that_comes_to_rest_on_a_steadily_shaded_stone_is_shaded_with_it()
+    {
+        var (rig, group, stone) = StoneAt(1f, 1f);
+        // At the darkest level with no fading time the shade holds still, at a fifth of full brightness.
+        rig.Lumen.LmDownTime = 0f;
+        rig.Lumen.Lm = 1;
+        rig.T.Run(3);
+        Assert.Equal(0.2f, stone.GetComponent<SpriteRenderer>()!.Color.R, 3);
+
+        var frog = rig.Game.Instantiate(new Template("Frog", _ =>
+        {
+            var f = new GameObject();
+            f.AddComponent<SpriteRenderer>();
+            return f;
+        }), Vector3.Zero, 0f, group.Parent!.Transform);
+        rig.T.Run();
+
+        Assert.Equal(0.2f, frog.GetComponent<SpriteRenderer>()!.Color.R, 3);
+        Assert.Equal(1f, frog.GetComponent<SpriteRenderer>()!.Color.A);
+        Assert.Equal(0.2f, Sprite(group, 3).Color.G, 3);
+    }
+
+    [Fact]
     public void A_title_screen_stone_is_left_as_it_is()
     {
         var t = new TestGame();
