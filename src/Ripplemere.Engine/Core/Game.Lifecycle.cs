@@ -174,7 +174,7 @@ public sealed partial class Game
     private void Track(Component c)
     {
         live.Add(c);
-        var phases = ComponentPhases.Of(c.GetType());
+        var phases = c.Phases;
         if ((phases & ComponentPhases.Phase.Fixed) != 0) fixedPhase.Add(c);
         if ((phases & ComponentPhases.Phase.Update) != 0) updatePhase.Add(c);
         if ((phases & ComponentPhases.Phase.Late) != 0) latePhase.Add(c);
@@ -213,7 +213,7 @@ public sealed partial class Game
     private void CountEnded(Component c)
     {
         live.Ended++;
-        var phases = ComponentPhases.Of(c.GetType());
+        var phases = c.Phases;
         if ((phases & ComponentPhases.Phase.Fixed) != 0) fixedPhase.Ended++;
         if ((phases & ComponentPhases.Phase.Update) != 0) updatePhase.Ended++;
         if ((phases & ComponentPhases.Phase.Late) != 0) latePhase.Ended++;
