@@ -41,6 +41,9 @@ public abstract class Component
     /// <summary>The trigger and collision calls its type overrides, one bit per <see cref="ContactKind"/>; only those are made.</summary>
     internal int HeardContacts;
 
+    /// <summary>The frame and contact calls its type overrides, worked out once when it is added, not at each join and leave of the game.</summary>
+    internal ComponentPhases.Phase Phases;
+
     /// <summary>The object this component is attached to.</summary>
     public GameObject GameObject => gameObject ?? NotAttached();
 

@@ -63,11 +63,14 @@ public sealed partial class Game
         }
     }
 
-    /// <summary>Brings a detached tree into the running game and wakes its active components in tree order.</summary>
+    /// <summary>
+    /// Brings a detached tree into the running game and wakes its active components in tree order. The activity kept by
+    /// the live objects stays good, since no live object changes parent or activity: the joining objects have kept none
+    /// yet (a pooled copy forgets what it kept in its last life), so the rest of the game does not walk its parents again.
+    /// </summary>
     private void MakeLive(GameObject root)
     {
         Attach(root);
-        HierarchyVersion++;
         WakeActive(root);
     }
 
@@ -125,7 +128,6 @@ public sealed partial class Game
 
     internal void OnReparented(GameObject obj, Transform? parent)
     {
-        HierarchyVersion++;
         if (!obj.IsLive)
         {
             if (parent is { GameObject.IsLive: true }) MakeLive(obj);
@@ -133,6 +135,7 @@ public sealed partial class Game
         }
         // Only a live object's move counts: a tree joining the game changes no live object's parents, and its own
         // colliders come new or as their pool keeps them, having looked for nothing yet.
+        HierarchyVersion++;
         ParentingVersion++;
         if (parent is null)
         {
@@ -174,7 +177,7 @@ public sealed partial class Game
     private void Track(Component c)
     {
         live.Add(c);
-        var phases = ComponentPhases.Of(c.GetType());
+        var phases = c.Phases;
         if ((phases & ComponentPhases.Phase.Fixed) != 0) fixedPhase.Add(c);
         if ((phases & ComponentPhases.Phase.Update) != 0) updatePhase.Add(c);
         if ((phases & ComponentPhases.Phase.Late) != 0) latePhase.Add(c);
@@ -213,7 +216,7 @@ public sealed partial class Game
     private void CountEnded(Component c)
     {
         live.Ended++;
-        var phases = ComponentPhases.Of(c.GetType());
+        var phases = c.Phases;
         if ((phases & ComponentPhases.Phase.Fixed) != 0) fixedPhase.Ended++;
         if ((phases & ComponentPhases.Phase.Update) != 0) updatePhase.Ended++;
         if ((phases & ComponentPhases.Phase.Late) != 0) latePhase.Ended++;

@@ -142,7 +142,8 @@ public sealed class GameObject
 
     private void HearContactsOf(Component component)
     {
-        component.HeardContacts = ComponentPhases.ContactCalls(ComponentPhases.Of(component.GetType()));
+        component.Phases = ComponentPhases.Of(component.GetType());
+        component.HeardContacts = ComponentPhases.ContactCalls(component.Phases);
         if (component.HeardContacts == 0) return;
         (ContactHearers ??= new List<Component>(1)).Add(component);
         HeardContacts |= component.HeardContacts;

@@ -30,8 +30,10 @@ internal sealed class PristineTree
     private readonly Component[] components;
     private readonly FieldCopier[] copiers;
     private readonly object[] built;
-    private readonly Array?[][] builtArrays;
-    private readonly Array?[][] builtLists;
+    // What every component's arrays and lists held, one component after another in the order of its copier's readers:
+    // flat, so that a copy coming back reads two arrays rather than two small ones per component.
+    private readonly Array?[] builtArrays;
+    private readonly Array?[] builtLists;
 
     internal PristineTree(GameObject root, TemplatePool pool, int variant)
     {
@@ -45,20 +47,19 @@ internal sealed class PristineTree
         components = all.ToArray();
         copiers = new FieldCopier[components.Length];
         built = new object[components.Length];
-        builtArrays = new Array?[components.Length][];
-        builtLists = new Array?[components.Length][];
+        var arrays = new List<Array?>();
+        var lists = new List<Array?>();
         for (int i = 0; i < components.Length; i++)
         {
             var c = components[i];
             var copier = copiers[i] = FieldCopier.Of(c.GetType());
             built[i] = RuntimeHelpers.GetUninitializedObject(c.GetType());
             copier.Copy(c, built[i]);
-            builtArrays[i] = new Array?[copier.Arrays.Length];
-            for (int a = 0; a < copier.Arrays.Length; a++)
-                builtArrays[i][a] = copier.Arrays[a](c)?.Clone() as Array;
-            builtLists[i] = new Array?[copier.Lists.Length];
-            for (int l = 0; l < copier.Lists.Length; l++) builtLists[i][l] = copier.Lists[l].Items(c);
+            foreach (var array in copier.Arrays) arrays.Add(array(c)?.Clone() as Array);
+            foreach (var list in copier.Lists) lists.Add(list.Items(c));
         }
+        builtArrays = arrays.ToArray();
+        builtLists = lists.ToArray();
         foreach (var node in nodes) node.Object.Pristine = this;
     }
 
@@ -108,15 +109,16 @@ internal sealed class PristineTree
             t.LocalScale = node.Scale;
             t.RestoreChildren(node.Children);
         }
+        int nextArray = 0, nextList = 0;
         for (int i = 0; i < components.Length; i++)
         {
             var c = components[i];
             var copier = copiers[i];
             copier.Copy(built[i], c);
-            for (int a = 0; a < copier.Arrays.Length; a++)
-                if (builtArrays[i][a] is { } values && copier.Arrays[a](c) is { } live && live.Length == values.Length)
+            foreach (var array in copier.Arrays)
+                if (builtArrays[nextArray++] is { } values && array(c) is { } live && live.Length == values.Length)
                     Array.Copy(values, live, values.Length);
-            for (int l = 0; l < copier.Lists.Length; l++) copier.Lists[l].PutBack(c, builtLists[i][l]);
+            foreach (var list in copier.Lists) list.PutBack(c, builtLists[nextList++]);
         }
         return Root;
     }
@@ -129,6 +131,8 @@ internal sealed class PristineTree
 
     private static Transform[] ChildrenOf(GameObject obj)
     {
+        // A childless object shares the one empty array, which a copy coming back reads without a miss of its own.
+        if (obj.ChildCount == 0) return [];
         var children = new Transform[obj.ChildCount];
         for (int i = 0; i < children.Length; i++) children[i] = obj.Transform.GetChild(i);
         return children;
