@@ -70,7 +70,7 @@ public sealed class Animator : Component, IAnimated, IResourceUser
 
     /// <summary>
     /// Sets the boolean parameter in <paramref name="slot"/> of the <see cref="Controller"/> played now (see
-    /// <see cref="AnimatorController.ParameterSlot"/>), for a parameter set every frame; a slot it does not have is ignored.
+    /// <see cref="AnimatorController.ParameterIndex"/>), for a parameter set every frame; a slot it does not have is ignored.
     /// </summary>
     public void SetBool(int slot, bool value)
     {

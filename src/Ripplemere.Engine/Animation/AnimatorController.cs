@@ -93,11 +93,8 @@ public sealed class AnimatorController
 
     public bool HasParameter(string name) => ParameterIndex(name) >= 0;
 
-    /// <summary>The parameter's slot, or −1 when it is not declared.</summary>
-    internal int ParameterIndex(string name) => parameters.TryGetValue(name, out int index) ? index : -1;
-
-    /// <summary>The boolean parameter's slot for <see cref="Animator.SetBool(int, bool)"/>, or −1 when it is not declared.</summary>
-    public int ParameterSlot(string name) => ParameterIndex(name);
+    /// <summary>The parameter's slot (for <see cref="Animator.SetBool(int, bool)"/>), or −1 when it is not declared.</summary>
+    public int ParameterIndex(string name) => parameters.TryGetValue(name, out int index) ? index : -1;
 
     internal bool[] NewValues() => defaults.ToArray();
 

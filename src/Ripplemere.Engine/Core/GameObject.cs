@@ -40,6 +40,8 @@ public sealed class GameObject
     /// Counts the layer changes of every object: the physics keeps each proxy's layer beside it, for triggers to weigh
     /// their finds by, and reads them all again when this has moved. A count shared by all games (games may run on
     /// several threads, so it is counted atomically) can only look again more often than needed, never less.
+    /// Layer changes are rare in play (an insect starting or ending its dart); each one costs every physics world a read of all its
+    /// rows and its own game a sync of every collider at the next step.
     /// </summary>
     internal static int LayerChanges;
 

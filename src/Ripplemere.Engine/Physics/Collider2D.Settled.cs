@@ -19,8 +19,9 @@ public abstract partial class Collider2D
 
     private int settledEpoch = -1;
     private bool settledEnabled;
-    // The transform whose world scale the fixtures were built in, for a collider settled with its fixtures in (null: off).
-    private Transform? settledScale;
+    // The transform whose world scale the fixtures were built in, for a collider settled with its fixtures in; null for one
+    // settled switched off, whose fixtures are out and whose shape is not looked at until it is switched on.
+    private Transform? scaleSettledIn;
 
     /// <summary>Settled without a body: each step still puts its own body where the object is (see <see cref="FollowObject"/>).</summary>
     internal bool SettledOnOwnBody { get; private set; }
@@ -32,7 +33,7 @@ public abstract partial class Collider2D
     /// </summary>
     internal bool StaysSettled(int epoch) =>
         settledEpoch == epoch && Enabled == settledEnabled
-        && (settledScale is null || (IsTrigger == builtTrigger && ShapeVersion == builtVersion && settledScale.ScaleChanges == ownFrameScalings));
+        && (scaleSettledIn is null || (IsTrigger == builtTrigger && ShapeVersion == builtVersion && scaleSettledIn.ScaleChanges == ownFrameScalings));
 
     /// <summary>Synced again at the next step, whatever the epoch (it joins the world, maybe as a pooled copy).</summary>
     internal void Unsettle() => settledEpoch = -1;
@@ -41,7 +42,7 @@ public abstract partial class Collider2D
     {
         settledEpoch = settling == Settling.None ? -1 : epoch;
         settledEnabled = Enabled;
-        settledScale = settling == Settling.Off ? null : Transform;
+        scaleSettledIn = settling == Settling.Off ? null : Transform;
         SettledOnOwnBody = settling == Settling.OwnBody;
     }
 

@@ -158,7 +158,7 @@ public sealed class ProxyTree
         for (int word = 0; word < words; word++)
         {
             ulong touching = 0;
-            // The last word's sixteens past the last leaf overlap nothing: not tested.
+            // The last word's sixteens past the last leaf overlap nothing, so they are skipped.
             int upTo = Math.Min(64, leafCount - (word << 6));
             for (int sixteen = 0; sixteen < upTo; sixteen += 16)
             {

@@ -14,11 +14,12 @@ public sealed class TriggerPairs
     {
         public Collider2D? A;
         public Collider2D? B;
-        public long Key;
+        /// <summary>The two colliders' ids; set by the pairs alone, since the index finds the pair by it.</summary>
+        public long Key { readonly get; internal set; }
         public int Stamp;
         // The slot freed before this one while this one is free.
         internal int NextFree;
-        public bool Live;
+        public bool Live { readonly get; internal set; }
     }
 
     private const int NoSlot = -1;

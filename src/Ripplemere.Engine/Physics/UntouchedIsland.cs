@@ -96,6 +96,8 @@ public sealed class UntouchedIsland
         if (asleep) body.Awake = false;
     }
 
+    // Three of Aether's own private members, as in BodyPlacement: they are those of the pinned Aether.Physics2D 2.2.0, and a
+    // version without them fails at the first step (the island tests run it), not quietly.
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_sleepTime")]
     private static extern ref float SleepTime(Body body);
 

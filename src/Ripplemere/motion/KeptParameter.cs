@@ -19,7 +19,7 @@ public struct KeptParameter(string name)
         if (!ReferenceEquals(controller, slotsOf))
         {
             slotsOf = controller;
-            slot = controller.ParameterSlot(name);
+            slot = controller.ParameterIndex(name);
         }
         animator.SetBool(slot, value);
     }

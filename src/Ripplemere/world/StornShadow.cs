@@ -60,7 +60,8 @@ public sealed class StornShadow : Component
 
     /// <summary>
     /// The bits of the shade the parts and the frog were given last; none yet in this life. Nothing else colours
-    /// them, so the same shade on the same frog is not given again.
+    /// them (no animation or other component sets their sprites' colour), so the same shade on the same frog is not
+    /// given again; anything that comes to colour them must clear this, or its colour stays.
     /// </summary>
     private int? shadeGiven;
 
