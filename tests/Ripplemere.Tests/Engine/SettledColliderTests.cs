@@ -94,6 +94,28 @@ public class SettledColliderTests
         Assert.InRange(crate.X(), 3.95f, 4.0f);
     }
 
+    /// <summary>
+    /// A pooled rock (a static 1 × 1 box) stands still at x = 2, clear of the sensor, until it is destroyed; its copy
+    /// comes back at x = 0.8, over the sensor, and must be found there: its parked box joins the world where it now is.
+    /// </summary>
+    [Fact]
+    public void A_pooled_copy_that_stood_still_in_its_last_life_comes_back_where_it_is_put()
+    {
+        var rig = Build();
+        var rock = new Template("Rock", _ => Thing("rock", Vector2.Zero, Box(1f, 1f), probe: false)) { Reused = true };
+        var first = rig.T.Game.Instantiate(rock, new Vector3(2f, 0f, 0f));
+        rig.T.Run(20);
+        rig.T.Game.Destroy(first);
+        rig.T.Run(3);
+        Assert.Empty(rig.Sensor.Probe().Calls);
+
+        var second = rig.T.Game.Instantiate(rock, new Vector3(0.8f, 0f, 0f));
+        rig.T.Run(3);
+
+        Assert.Same(first, second);
+        Assert.Equal("TriggerEnter:Rock", rig.Sensor.Probe().Calls.FirstOrDefault());
+    }
+
     /// <summary>Destroys its object in its first fixed update after being armed, before the physics step of that frame.</summary>
     private sealed class FixedDestroyer : Component
     {
