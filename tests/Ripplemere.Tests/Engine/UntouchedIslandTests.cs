@@ -16,7 +16,7 @@ namespace Ripplemere.Tests.Engine;
 /// two worlds, the bodies gathered before every step in one of them, and compared body by body (pose, speeds, sleep)
 /// and contact by contact. The crowd bumps into walls and itself, some of it slows to rest and falls asleep on its
 /// own, and now and then code puts a body to sleep, wakes one, takes one out of the simulation or gives one a new
-/// piece, as the game does.
+/// piece, takes one out of the world and puts it back (a pooled copy) or turns one kinematic, as the game does.
 /// </summary>
 public class UntouchedIslandTests
 {
