@@ -28,7 +28,8 @@ public class SettledColliderTests
         return new Rig(t, holder, sensor, circle, stone);
     }
 
-    public static TheoryData<string> Changes() => ["radius", "offset", "parent scale", "enabled", "trigger setting", "activated"];
+    public static TheoryData<string> Changes() =>
+        ["radius", "offset", "parent scale", "enabled", "trigger setting", "activated", "stone size", "stone trigger setting", "stone moved"];
 
     private static (Action<Rig> Before, Action<Rig> Change) Case(string name) => name switch
     {
@@ -39,6 +40,10 @@ public class SettledColliderTests
         // A solid kinematic body and a static stone never touch, so nothing is reported until it is a trigger.
         "trigger setting" => (r => { r.Circle.Radius = 2f; r.Circle.IsTrigger = false; }, r => r.Circle.IsTrigger = true),
         "activated" => (r => { r.Circle.Radius = 2f; r.Sensor.SetActive(false); }, r => r.Sensor.SetActive(true)),
+        // The stone has no body: settled, it is still put where its object is at every step.
+        "stone size" => (_ => { }, r => r.Stone.GetComponent<BoxCollider2D>()!.Size = new Vector2(4f, 1f)),
+        "stone trigger setting" => (r => { r.Circle.Radius = 2f; r.Circle.IsTrigger = false; }, r => r.Stone.GetComponent<BoxCollider2D>()!.IsTrigger = true),
+        "stone moved" => (_ => { }, r => r.Stone.Transform.Position = new Vector3(0.8f, 0f, 0f)),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 
@@ -57,6 +62,58 @@ public class SettledColliderTests
 
         Assert.Equal("TriggerEnter:sensor", rig.Stone.Probe().Calls.FirstOrDefault());
         Assert.Equal("TriggerEnter:stone", rig.Sensor.Probe().Calls.FirstOrDefault());
+    }
+
+    /// <summary>
+    /// A crate (a static 1 × 1 box without a body) stands still at the origin, a wall (a static 1 × 4 box) at x = 5; then
+    /// the crate comes to belong to a body sent towards the wall at 20 units/s. Carried by the body, the crate's box must
+    /// stop against the wall (its left side at x = 4.5), not pass through it as a static box would.
+    /// </summary>
+    [Theory]
+    [InlineData("body added")]
+    [InlineData("reparented under a body")]
+    public void A_settled_collider_that_comes_to_belong_to_a_body_is_carried_by_it(string change)
+    {
+        var t = new TestGame();
+        var crate = Thing("crate", Vector2.Zero, Box(1f, 1f));
+        var wall = Thing("wall", new Vector2(5f, 0f), Box(1f, 4f));
+        var carrier = new GameObject("carrier");
+        carrier.AddComponent<Rigidbody2D>();
+        t.Game.AddRoot(crate);
+        t.Game.AddRoot(wall);
+        if (change == "reparented under a body") t.Game.AddRoot(carrier);
+        t.Run(20);
+        Assert.Empty(crate.Probe().Calls);
+
+        var body = change == "body added" ? crate.AddComponent<Rigidbody2D>() : carrier.Body();
+        if (change == "reparented under a body") carrier.Add(crate);
+        body.Velocity = new Vector2(20f, 0f);
+        t.Run(30);
+
+        Assert.Equal(["CollisionEnter:wall"], crate.Probe().Calls);
+        Assert.InRange(crate.X(), 3.95f, 4.0f);
+    }
+
+    /// <summary>
+    /// A pooled rock (a static 1 × 1 box) stands still at x = 2, clear of the sensor, until it is destroyed; its copy
+    /// comes back at x = 0.8, over the sensor, and must be found there: its parked box joins the world where it now is.
+    /// </summary>
+    [Fact]
+    public void A_pooled_copy_that_stood_still_in_its_last_life_comes_back_where_it_is_put()
+    {
+        var rig = Build();
+        var rock = new Template("Rock", _ => Thing("rock", Vector2.Zero, Box(1f, 1f), probe: false)) { Reused = true };
+        var first = rig.T.Game.Instantiate(rock, new Vector3(2f, 0f, 0f));
+        rig.T.Run(20);
+        rig.T.Game.Destroy(first);
+        rig.T.Run(3);
+        Assert.Empty(rig.Sensor.Probe().Calls);
+
+        var second = rig.T.Game.Instantiate(rock, new Vector3(0.8f, 0f, 0f));
+        rig.T.Run(3);
+
+        Assert.Same(first, second);
+        Assert.Equal("TriggerEnter:Rock", rig.Sensor.Probe().Calls.FirstOrDefault());
     }
 
     /// <summary>Destroys its object in its first fixed update after being armed, before the physics step of that frame.</summary>
