@@ -100,9 +100,7 @@ public sealed class AnimationClip
     private readonly struct PositionKeys : ITrackKind<Vector2>
     {
         public static object? Find(GameObject obj) => obj.Transform;
-        public static bool Blends => true;
         public static Vector2 Blend(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, t);
-        public static object? Resource(Vector2 value) => null;
 
         public static void Write(object target, Vector2 value)
         {
@@ -115,9 +113,7 @@ public sealed class AnimationClip
     private readonly struct ScaleKeys : ITrackKind<Vector2>
     {
         public static object? Find(GameObject obj) => obj.Transform;
-        public static bool Blends => true;
         public static Vector2 Blend(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, t);
-        public static object? Resource(Vector2 value) => null;
 
         public static void Write(object target, Vector2 value)
         {
@@ -129,27 +125,21 @@ public sealed class AnimationClip
     private readonly struct RotationKeys : ITrackKind<float>
     {
         public static object? Find(GameObject obj) => obj.Transform;
-        public static bool Blends => true;
         public static float Blend(float from, float to, float t) => Lerp(from, to, t);
-        public static object? Resource(float value) => null;
         public static void Write(object target, float value) => Unsafe.As<Transform>(target).LocalRotation = value;
     }
 
     private readonly struct ColorKeys : ITrackKind<Color>
     {
         public static object? Find(GameObject obj) => obj.GetComponent<IColorTarget>();
-        public static bool Blends => true;
         public static Color Blend(Color from, Color to, float t) => Color.Lerp(from, to, t);
-        public static object? Resource(Color value) => null;
         public static void Write(object target, Color value) => Unsafe.As<IColorTarget>(target).Color = value;
     }
 
     private readonly struct AlphaKeys : ITrackKind<float>
     {
         public static object? Find(GameObject obj) => obj.GetComponent<IColorTarget>();
-        public static bool Blends => true;
         public static float Blend(float from, float to, float t) => Lerp(from, to, t);
-        public static object? Resource(float value) => null;
 
         public static void Write(object target, float value)
         {
@@ -172,7 +162,6 @@ public sealed class AnimationClip
         public static object? Find(GameObject obj) => obj;
         public static bool Blends => false;
         public static bool Blend(bool from, bool to, float t) => from;
-        public static object? Resource(bool value) => null;
         public static void Write(object target, bool value) => Unsafe.As<GameObject>(target).SetActive(value);
     }
 }

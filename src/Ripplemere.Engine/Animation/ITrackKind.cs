@@ -13,7 +13,7 @@ internal interface ITrackKind<TValue> where TValue : struct
     static abstract object? Find(GameObject obj);
 
     /// <summary>False for values held until the next key (sprite frames, the active flag).</summary>
-    static abstract bool Blends { get; }
+    static virtual bool Blends => true;
 
     static abstract TValue Blend(TValue from, TValue to, float t);
 
@@ -21,5 +21,5 @@ internal interface ITrackKind<TValue> where TValue : struct
     static abstract void Write(object target, TValue value);
 
     /// <summary>The picture or sound a key's value uses, if any.</summary>
-    static abstract object? Resource(TValue value);
+    static virtual object? Resource(TValue value) => null;
 }
