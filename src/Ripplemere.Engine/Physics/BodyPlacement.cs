@@ -22,6 +22,21 @@ internal static class BodyPlacement
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_sweep")]
     private static extern ref Sweep Sweep(Body body);
 
+    /// <summary>
+    /// Puts <paramref name="body"/> where <paramref name="transform"/> stands, unless it stands where it was last put
+    /// (<paramref name="pushedPosition"/>, <paramref name="pushedRotation"/>, updated here).
+    /// </summary>
+    internal static void Follow(Body body, SolidPairBroadPhase broadPhase, Core.Transform transform, ref System.Numerics.Vector3 pushedPosition, ref float pushedRotation)
+    {
+        // The turn first: a position held across the call that adds up the turns is stored and read back at a stall.
+        float r = transform.Rotation;
+        var p = transform.Position;
+        if (p.X == pushedPosition.X && p.Y == pushedPosition.Y && r == pushedRotation) return;
+        pushedPosition = p;
+        pushedRotation = r;
+        Place(body, broadPhase, new System.Numerics.Vector2(p.X, p.Y), r * AetherConvert.DegToRad);
+    }
+
     /// <remarks>The spot comes as the game's own vector: passed in a register, where Aether's is written to the stack in halves and read back whole.</remarks>
     internal static void Place(Body body, SolidPairBroadPhase broadPhase, System.Numerics.Vector2 at, float angle)
     {

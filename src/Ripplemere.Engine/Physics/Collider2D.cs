@@ -447,14 +447,6 @@ public abstract partial class Collider2D : Component
         }
     }
 
-    private void PushOwnPose(Body body, PhysicsWorld2D physics)
-    {
-        // The turn first, as for a body's pose (see Rigidbody2D.PushPose).
-        float r = Transform.Rotation;
-        var p = Transform.Position;
-        if (p.X == pushedPosition.X && p.Y == pushedPosition.Y && r == pushedRotation) return;
-        pushedPosition = p;
-        pushedRotation = r;
-        BodyPlacement.Place(body, physics.BroadPhase, new Vector2(p.X, p.Y), r * AetherConvert.DegToRad);
-    }
+    private void PushOwnPose(Body body, PhysicsWorld2D physics) =>
+        BodyPlacement.Follow(body, physics.BroadPhase, Transform, ref pushedPosition, ref pushedRotation);
 }

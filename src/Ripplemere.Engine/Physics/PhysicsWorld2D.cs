@@ -36,8 +36,9 @@ public sealed class PhysicsWorld2D
     private readonly SolidContacts solids;
     private readonly UntouchedIsland untouched;
     private int nextColliderId;
-    // What may wake a settled collider (see Collider2D.StaysSettled): the hierarchy's count and our own stirs, as last seen.
-    private int stirs, seenStirs, seenHierarchy = int.MinValue, settledEpoch;
+    // What a settled collider settled in (see Collider2D.StaysSettled): moved on by every stir, and by a change of the
+    // hierarchy's count, as last seen, at the next step.
+    private int seenHierarchy = int.MinValue, settledEpoch;
 
     public PhysicsWorld2D()
     {
@@ -123,9 +124,11 @@ public sealed class PhysicsWorld2D
                 else body.Release(World);
                 break;
             case Collider2D collider when collider.Slot >= 0:
-                TakeOut(colliders, collider.Slot, static (c, slot) => c.Slot = slot);
+                int freed = collider.Slot;
+                TakeOut(colliders, freed, static (c, slot) => c.Slot = slot);
                 Triggers.Note(collider, false);
-                Triggers.SlotsMoved();
+                // The last collider took the freed slot: the live triggers' order changes only if it is one of them.
+                if (freed < colliders.Count && colliders[freed].LiveTrigger) Triggers.SlotsMoved();
                 if (park) collider.Park(World);
                 else collider.Detach(World);
                 break;
@@ -136,7 +139,7 @@ public sealed class PhysicsWorld2D
     /// Something happened that a settled collider cannot see from its own fields: an object destroyed, a layer or
     /// the layer matrix changed. (A body comes and goes with its object, and its colliders with it.)
     /// </summary>
-    internal void Stir() => stirs++;
+    internal void Stir() => settledEpoch++;
 
     /// <param name="hierarchyVersion">The game's count of changes of activity and parents.</param>
     internal void Step(float seconds, int hierarchyVersion)
@@ -164,11 +167,10 @@ public sealed class PhysicsWorld2D
     /// </summary>
     private int SettledEpoch(int hierarchyVersion)
     {
-        if (hierarchyVersion != seenHierarchy || stirs != seenStirs)
+        if (hierarchyVersion != seenHierarchy)
         {
             settledEpoch++;
             seenHierarchy = hierarchyVersion;
-            seenStirs = stirs;
         }
         return settledEpoch;
     }

@@ -46,7 +46,7 @@ public sealed class ProxyTree
     private int leafRow = 64;
     private int leafCount;
     private bool leafOrderStale = true;
-    // The sides of the many-box walk's boxes, in four rows of MostBoxes: low x, low y, high x, high y.
+    // The sides of the boxes QueryLeaves asks about, in four rows of MostBoxes: low x, low y, high x, high y.
     private readonly float[] sides = new float[4 * MostBoxes];
 
     public ProxyTree()
@@ -276,7 +276,7 @@ public sealed class ProxyTree
     /// <summary>
     /// Which of the boxes in <paramref name="among"/> overlap <paramref name="box"/>: the same comparisons as
     /// <see cref="Bounds.Overlap"/>, sixteen boxes at a time (where the processor has no such wide vectors, the
-    /// runtime splits them), only for the sixteens with a box still among.
+    /// runtime splits them), for each sixteen that holds a box of <paramref name="among"/>.
     /// </summary>
     private ulong Overlapping(ref AABB box, ulong among)
     {

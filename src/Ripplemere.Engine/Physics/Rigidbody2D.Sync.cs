@@ -114,17 +114,8 @@ public sealed partial class Rigidbody2D
         if (pendingSleep) body.Awake = false;
     }
 
-    private void PushPose(Body body, PhysicsWorld2D physics)
-    {
-        var t = Transform;
-        // The turn first: a position held across the call that adds up the turns is stored and read back at a stall.
-        float r = t.Rotation;
-        var p = t.Position;
-        if (p.X == pushedPosition.X && p.Y == pushedPosition.Y && r == pushedRotation) return;
-        pushedPosition = p;
-        pushedRotation = r;
-        BodyPlacement.Place(body, physics.BroadPhase, new Vector2(p.X, p.Y), r * AetherConvert.DegToRad);
-    }
+    private void PushPose(Body body, PhysicsWorld2D physics) =>
+        BodyPlacement.Follow(body, physics.BroadPhase, Transform, ref pushedPosition, ref pushedRotation);
 
     /// <summary>
     /// Aether derives mass and inertia from shape areas; the game gives the mass. The inertia keeps the

@@ -122,7 +122,7 @@ public sealed class SolidPairBroadPhase : IBroadPhase
             int proxyId = moveBuffer[i];
             if (proxyId == NullProxy || !FirstGatherInPass(proxyId)) continue;
             // A trigger pairs with nothing, so a moved trigger need not even look.
-            if (!SolidContacts.Solid(tree.Proxy(proxyId).Fixture)) continue;
+            if (owners[proxyId].Sensor) continue;
             askers[asking] = proxyId;
             askerBoxes[asking++] = tree.FatBox(proxyId);
             if (asking < ProxyTree.MostBoxes) continue;
@@ -203,7 +203,8 @@ public sealed class SolidPairBroadPhase : IBroadPhase
     {
         var bodyA = owners[a].Body;
         var bodyB = owners[b].Body;
-        if (!layers[a].Meet(layers[b]) || bodyA == bodyB || !SolidContacts.Solid(tree.Proxy(a).Fixture, tree.Proxy(b).Fixture)) return false;
+        // Both are solid: the askers pass over triggers, and the others are found among the solid proxies only.
+        if (!layers[a].Meet(layers[b]) || bodyA == bodyB) return false;
         return bodyA.BodyType == BodyType.Dynamic || bodyB.BodyType == BodyType.Dynamic;
     }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
-using Ripplemere.Engine.Core;
 using AetherTransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Ripplemere.Engine.Physics;
