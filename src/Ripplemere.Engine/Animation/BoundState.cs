@@ -9,7 +9,6 @@ namespace Ripplemere.Engine.Animation;
 /// </summary>
 internal sealed class BoundState
 {
-    private readonly AnimationClip? clip;
     // The clip's loop and length, and each track with its object and target side by side: the frame's sample
     // reads them from here rather than from several objects.
     private readonly bool loop;
@@ -26,7 +25,7 @@ internal sealed class BoundState
     /// <summary>Binds <paramref name="state"/> to the tree under <paramref name="root"/>; what finds nothing is told to <paramref name="log"/>, if any.</summary>
     internal BoundState(AnimatorState state, GameObject root, IGameLog? log)
     {
-        clip = state.Clip;
+        var clip = state.Clip;
         loop = clip?.Loop ?? false;
         length = clip?.Length ?? 0f;
         var boundTracks = new List<BoundTrack>();
@@ -66,17 +65,17 @@ internal sealed class BoundState
     {
         var bound = tracks;
         if (bound.Length == 0) return;
-        float at = (float)(loop ? LoopTime(time, length) : Math.Min(time, length));
+        float at = (float)(loop ? LoopTime(time) : Math.Min(time, length));
         foreach (ref readonly var track in bound.AsSpan())
             if (!track.Owner.IsDestroyed) track.Track.Apply(track.Target, at);
     }
 
     /// <summary>
-    /// <paramref name="time"/> % <paramref name="length"/>, without the division most frames. The remainder is exact,
-    /// and so it is what the fused <paramref name="time"/> − n × <paramref name="length"/> gives for n the whole
+    /// <paramref name="time"/> % the clip's length, without the division most frames. The remainder is exact,
+    /// and so it is what the fused <paramref name="time"/> − n × length gives for n the whole
     /// passes; a wrong n gives a number outside [0, length). The guesses are last frame's passes and one more.
     /// </summary>
-    private double LoopTime(double time, double length)
+    private double LoopTime(double time)
     {
         double n = passes;
         double r = Math.FusedMultiplyAdd(-n, length, time);

@@ -39,7 +39,7 @@ public abstract class Component
     internal bool UpdateHandedOver;
 
     /// <summary>The trigger and collision calls its type overrides, one bit per <see cref="ContactKind"/>; only those are made.</summary>
-    internal int HeardContacts;
+    internal int HeardContacts => ComponentPhases.ContactCalls(Phases);
 
     /// <summary>The frame and contact calls its type overrides, worked out once when it is added, not at each join and leave of the game.</summary>
     internal ComponentPhases.Phase Phases;

@@ -6,6 +6,9 @@ namespace Ripplemere.Engine.Core;
 /// <summary>Which frame calls and contact calls a component type overrides, so the frame loop and the contact calls skip empty ones.</summary>
 internal static class ComponentPhases
 {
+    // Where the contact calls' flags start, after the three frame calls'.
+    private const int ContactShift = 3;
+
     [Flags]
     internal enum Phase
     {
@@ -14,16 +17,16 @@ internal static class ComponentPhases
         Update = 2,
         Late = 4,
         // One flag per contact call, in the order of ContactKind, so that a call goes only to the types that override it.
-        TriggerEnter = 8 << (int)Physics.ContactKind.TriggerEnter,
-        TriggerStay = 8 << (int)Physics.ContactKind.TriggerStay,
-        TriggerExit = 8 << (int)Physics.ContactKind.TriggerExit,
-        CollisionEnter = 8 << (int)Physics.ContactKind.CollisionEnter,
-        CollisionExit = 8 << (int)Physics.ContactKind.CollisionExit,
+        TriggerEnter = 1 << ContactShift + (int)Physics.ContactKind.TriggerEnter,
+        TriggerStay = 1 << ContactShift + (int)Physics.ContactKind.TriggerStay,
+        TriggerExit = 1 << ContactShift + (int)Physics.ContactKind.TriggerExit,
+        CollisionEnter = 1 << ContactShift + (int)Physics.ContactKind.CollisionEnter,
+        CollisionExit = 1 << ContactShift + (int)Physics.ContactKind.CollisionExit,
         Contacts = TriggerEnter | TriggerStay | TriggerExit | CollisionEnter | CollisionExit,
     }
 
     /// <summary>The contact calls among <paramref name="phases"/>, one bit per <see cref="Physics.ContactKind"/>.</summary>
-    internal static int ContactCalls(Phase phases) => (int)(phases & Phase.Contacts) >> 3;
+    internal static int ContactCalls(Phase phases) => (int)(phases & Phase.Contacts) >> ContactShift;
 
     private static readonly ConcurrentDictionary<Type, Phase> cache = new();
 

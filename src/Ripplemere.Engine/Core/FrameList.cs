@@ -8,7 +8,7 @@ internal sealed class FrameList<T> where T : class
     internal int Count { get; private set; }
 
     /// <summary>How far ahead of the entry being visited the frame's loops fetch the next entries' objects.</summary>
-    internal const int FetchDistance = 4;
+    private const int FetchDistance = 4;
 
     /// <summary>Entries whose lives ended since the last sweep, as counted by the game.</summary>
     internal int Ended;

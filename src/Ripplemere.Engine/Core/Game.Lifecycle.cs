@@ -111,14 +111,17 @@ public sealed partial class Game
     /// <summary>A component added to a live object.</summary>
     internal void Register(Component c)
     {
-        // A new body takes over the colliders below it, which keep their body until the hierarchy changes.
-        if (c is Rigidbody2D)
-        {
-            HierarchyVersion++;
-            ParentingVersion++;
-        }
+        // A new body takes over the colliders below it, which keep their body until the parenting changes.
+        if (c is Rigidbody2D) ParentsChanged();
         Track(c);
         if (c.GameObject.ActiveInHierarchy) Wake(c);
+    }
+
+    /// <summary>What colliders and cached activity hang on changed: a live object moved between parents, or a body joined one.</summary>
+    private void ParentsChanged()
+    {
+        HierarchyVersion++;
+        ParentingVersion++;
     }
 
     internal void OnActivated(GameObject obj)
@@ -135,8 +138,7 @@ public sealed partial class Game
         }
         // Only a live object's move counts: a tree joining the game changes no live object's parents, and its own
         // colliders come new or as their pool keeps them, having looked for nothing yet.
-        HierarchyVersion++;
-        ParentingVersion++;
+        ParentsChanged();
         if (parent is null)
         {
             if (!roots.Contains(obj)) roots.Add(obj);

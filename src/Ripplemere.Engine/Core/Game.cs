@@ -40,7 +40,7 @@ public sealed partial class Game
 
     public GameTime Time { get; } = new();
 
-    /// <summary>Changes whenever an object's activity or parent changes or a body joins a live object, so cached activity and bodies are read again.</summary>
+    /// <summary>Changes whenever an object's activity changes, a live object's parent changes or a body joins a live object, so cached activity and bodies are read again.</summary>
     internal int HierarchyVersion;
 
     /// <summary>Changes whenever a live object's parent changes or a body joins a live object (not on activity), so the bodies colliders belong to are looked for again.</summary>

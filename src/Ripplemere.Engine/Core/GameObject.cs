@@ -137,15 +137,15 @@ public sealed class GameObject
     {
         component.Attach(this);
         components.Add(component);
-        HearContactsOf(component);
+        NoteCallsOf(component);
         game?.Register(component);
         return component;
     }
 
-    private void HearContactsOf(Component component)
+    /// <summary>Works out once which frame and contact calls <paramref name="component"/> takes, and lists it among the object's hearers if it takes any contact call.</summary>
+    private void NoteCallsOf(Component component)
     {
         component.Phases = ComponentPhases.Of(component.GetType());
-        component.HeardContacts = ComponentPhases.ContactCalls(component.Phases);
         if (component.HeardContacts == 0) return;
         (ContactHearers ??= new List<Component>(1)).Add(component);
         HeardContacts |= component.HeardContacts;

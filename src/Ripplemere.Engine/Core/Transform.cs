@@ -53,7 +53,7 @@ public class Transform
 
     private void CountPlacing(Transform? child)
     {
-        if (child is null || child != lastPlaced)
+        if (child != lastPlaced)
         {
             lastPlaced = child;
             lastPlacedSince = childPlacings;
