@@ -40,9 +40,7 @@ public sealed class ZarMov : Component
         var p = Transform.Position;
         float d = SwimMaths.Bearing(tp.X - p.X, tp.Y - p.Y);
         targetAngle = d > 0f ? 360f - d : -d;
-        float rotation = SwimMaths.WithinTurn(Transform.Rotation);
-        if (rotation < 0f) rotation += 360f;
-        angle = targetAngle - rotation;
+        angle = targetAngle - SwimMaths.PositiveTurn(Transform.Rotation);
         float dt = Time.DeltaTime;
         if (MathF.Abs(angle) >= 180f)
         {

@@ -68,12 +68,17 @@ public static class SwimMaths
         return theta > 0f ? 360f - theta : -theta;
     }
 
+    /// <summary><paramref name="rotation"/> (any degrees) as a turn from 0 up to 360.</summary>
+    public static float PositiveTurn(float rotation)
+    {
+        float within = WithinTurn(rotation);
+        return within < 0f ? within + 360f : within;
+    }
+
     /// <summary>The turn from <paramref name="rotation"/> (any degrees) to <paramref name="heading"/>, the short way: −180 to 180.</summary>
     public static float TurnNeeded(float heading, float rotation)
     {
-        float current = WithinTurn(rotation);
-        if (current < 0f) current += 360f;
-        float a = heading - current;
+        float a = heading - PositiveTurn(rotation);
         if (MathF.Abs(a) >= 180f) a = a > 0f ? a - 360f : a + 360f;
         return a;
     }

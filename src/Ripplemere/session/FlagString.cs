@@ -43,6 +43,9 @@ public static class FlagString
     /// </summary>
     public static bool IsSet(IProgressStore store, string key, int slot) => Slot(store, key, slot) == '1';
 
+    /// <summary>As <see cref="IsSet(IProgressStore, string, int)"/>, of a flag string already read.</summary>
+    public static bool IsSet(string stored, int slot) => SlotOf(stored, slot) == '1';
+
     /// <summary>Rebuilds the stored string with one slot changed and stores the whole string.</summary>
     public static void SetSlot(IProgressStore store, string key, int slot, char value)
     {

@@ -288,9 +288,9 @@ public sealed partial class GameController
     private void AlbumChecks()
     {
         var album = Game.Store.GetString(ProgressKeys.Album);
-        if (FlagString.SlotOf(album, 24) != '1') DarkCheck();
-        if (FlagString.SlotOf(album, 33) != '1') SingleCheck();
-        if (FlagString.SlotOf(album, 41) != '1' && attack_flg)
+        if (!FlagString.IsSet(album, 24)) DarkCheck();
+        if (!FlagString.IsSet(album, 33)) SingleCheck();
+        if (!FlagString.IsSet(album, 41) && attack_flg)
         {
             tmpAlbum(17);
             if (dengr_flg)
@@ -299,9 +299,9 @@ public sealed partial class GameController
                 attack_flg = false;
             }
         }
-        if (FlagString.SlotOf(album, 45) != '1' && ameCount > 50) tmpAlbum(21);
-        if (FlagString.SlotOf(album, 46) != '1' && mile - TouchMile > 500f) tmpAlbum(22);
-        if (FlagString.SlotOf(album, 47) != '1' && Lm_flg && mile - Lm_mile > 1000f) tmpAlbum(23);
+        if (!FlagString.IsSet(album, 45) && ameCount > 50) tmpAlbum(21);
+        if (!FlagString.IsSet(album, 46) && mile - TouchMile > 500f) tmpAlbum(22);
+        if (!FlagString.IsSet(album, 47) && Lm_flg && mile - Lm_mile > 1000f) tmpAlbum(23);
     }
 
     public void DarkCheck()
