@@ -58,9 +58,9 @@ public class SolidPairBroadPhaseTests
             }
             reference.Step(1f / 50f);
             filtered.Step(1f / 50f);
-            Assert.Equal(Contacts(reference), Contacts(filtered));
+            Assert.Equal(AetherContacts.Of(reference), AetherContacts.Of(filtered));
             Assert.Equal(Poses(reference), Poses(filtered));
-            foreach (var c in Contacts(filtered)) if (c.Touching) touches++;
+            foreach (var c in AetherContacts.Of(filtered)) if (c.Touching) touches++;
         }
         // The crowd really bumps into itself, or the comparison would prove little; triggers alone never touch.
         Assert.Equal(bumps, touches > 100);
@@ -145,13 +145,6 @@ public class SolidPairBroadPhaseTests
         }
     }
 
-    private static List<(object? A, object? B, bool Touching)> Contacts(AetherWorld world)
-    {
-        var list = new List<(object?, object?, bool)>();
-        for (var c = world.ContactList.Next; c != world.ContactList; c = c.Next)
-            list.Add((c.FixtureA.Tag, c.FixtureB.Tag, c.IsTouching));
-        return list;
-    }
 
     private static List<(float, float, float)> Poses(AetherWorld world)
     {

@@ -51,8 +51,8 @@ public class UntouchedIslandTests
             gathered.World.Step(Step);
             for (int i = 0; i < wereAwake.Count; i++) if (wereAwake[i] && !reference.Bodies[i].Awake) fellAsleep++;
             Assert.Equal(States(reference.Bodies), States(gathered.Bodies));
-            Assert.Equal(Contacts(reference.World), Contacts(gathered.World));
-            foreach (var c in Contacts(gathered.World)) if (c.Touching) touches++;
+            Assert.Equal(AetherContacts.Of(reference.World), AetherContacts.Of(gathered.World));
+            foreach (var c in AetherContacts.Of(gathered.World)) if (c.Touching) touches++;
         }
         // The comparison proves something only if bodies were gathered, bumped into things and fell asleep by themselves.
         Assert.True(gatheringSteps > 200, $"{gatheringSteps} steps with bodies gathered");
@@ -207,12 +207,4 @@ public class UntouchedIslandTests
 
     private static List<(float, float, float, float, float, float, bool)> States(List<Body> bodies) =>
         bodies.Select(b => (b.Position.X, b.Position.Y, b.Rotation, b.LinearVelocity.X, b.LinearVelocity.Y, b.AngularVelocity, b.Awake)).ToList();
-
-    private static List<(object? A, object? B, bool Touching)> Contacts(AetherWorld world)
-    {
-        var list = new List<(object?, object?, bool)>();
-        for (var c = world.ContactList.Next; c != world.ContactList; c = c.Next)
-            list.Add((c.FixtureA.Tag, c.FixtureB.Tag, c.IsTouching));
-        return list;
-    }
 }

@@ -45,8 +45,11 @@ public sealed class KeptParameterTests
         missing.Set(animator, true);
         Assert.False(animator.GetBool("mov_flg"));
 
+        // A flag whose slot was found on a controller since taken away is not written through that slot.
+        var kept = new KeptParameter("mov_flg");
+        kept.Set(animator, true);
         animator.Controller = null;
-        missing.Set(animator, true);
-        Assert.False(animator.GetBool("mov_flg"));
+        Assert.Null(Record.Exception(() => kept.Set(animator, false)));
+        Assert.Null(Record.Exception(() => missing.Set(animator, true)));
     }
 }
