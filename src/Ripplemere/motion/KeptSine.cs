@@ -1,8 +1,9 @@
 namespace Ripplemere.Motion;
 
 /// <summary>
-/// The sine of the angle asked last, kept with the angle's bits: a goldfish that keeps its heading from
-/// frame to frame (the usual case while a push fades) asks for the same sine again, and gets the same value without working it out.
+/// The sine of the angle asked last, kept with the angle's bits, for an angle that often stays the same from one ask
+/// to the next: a goldfish's heading while a push fades, the physics clock the microorganism patches in reach share
+/// in a step. The same angle gets the same value without working it out.
 /// </summary>
 public struct KeptSine
 {
