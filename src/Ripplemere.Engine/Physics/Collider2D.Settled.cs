@@ -1,5 +1,3 @@
-using Ripplemere.Engine.Core;
-
 namespace Ripplemere.Engine.Physics;
 
 // Which colliders the step may pass over: a sync that changed nothing of theirs would do nothing.
@@ -19,9 +17,8 @@ public abstract partial class Collider2D
 
     private int settledEpoch = -1;
     private bool settledEnabled;
-    // The transform whose world scale the fixtures were built in, for a collider settled with its fixtures in; null for one
-    // settled switched off, whose fixtures are out and whose shape is not looked at until it is switched on.
-    private Transform? scaleSettledIn;
+    // Settled with its fixtures in (not switched off, with its fixtures out, when its shape is not looked at until it is on).
+    private bool settledWithFixtures;
 
     /// <summary>Settled without a body: each step still puts its own body where the object is (see <see cref="FollowObject"/>).</summary>
     internal bool SettledOnOwnBody { get; private set; }
@@ -33,7 +30,7 @@ public abstract partial class Collider2D
     /// </summary>
     internal bool StaysSettled(int epoch) =>
         settledEpoch == epoch && Enabled == settledEnabled
-        && (scaleSettledIn is null || (IsTrigger == builtTrigger && ShapeVersion == builtVersion && scaleSettledIn.ScaleChanges == ownFrameScalings));
+        && (!settledWithFixtures || (IsTrigger == builtTrigger && ShapeVersion == builtVersion && Transform.ScaleChanges == ownFrameScalings));
 
     /// <summary>Synced again at the next step, whatever the epoch (it joins the world, maybe as a pooled copy).</summary>
     internal void Unsettle() => settledEpoch = -1;
@@ -42,7 +39,7 @@ public abstract partial class Collider2D
     {
         settledEpoch = settling == Settling.None ? -1 : epoch;
         settledEnabled = Enabled;
-        scaleSettledIn = settling == Settling.Off ? null : Transform;
+        settledWithFixtures = settling != Settling.Off;
         SettledOnOwnBody = settling == Settling.OwnBody;
     }
 
