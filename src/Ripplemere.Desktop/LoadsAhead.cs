@@ -1,7 +1,7 @@
 namespace Ripplemere.Desktop;
 
 /// <summary>
-/// Things made on worker threads for the window's thread, which asks after them each frame without waiting and takes
+/// Things made on threads of their own for the window's thread, which asks after them each frame without waiting and takes
 /// each once it is made. What is made for a key no longer wanted is freed once it is made, and at the end everything still
 /// on its way is waited for and freed, so that nothing outlives what it was made for (a sound, the sound device).
 /// </summary>
@@ -10,10 +10,14 @@ public sealed class LoadsAhead<TKey, TValue>(Action<TValue> free) : IDisposable 
     private readonly Dictionary<TKey, Task<TValue>> onTheirWay = new();
     private readonly List<TKey> finished = new();
 
-    /// <summary>Starts making the value for <paramref name="key"/> on a worker unless it is on its way already.</summary>
+    /// <summary>
+    /// Starts making the value for <paramref name="key"/> on a thread of its own unless it is on its way already. Not on the
+    /// shared workers: a scene starts by queueing its pictures' painting there, and a tune made there would wait behind
+    /// all of it.
+    /// </summary>
     public void Start(TKey key, Func<TValue> make)
     {
-        if (!IsOnItsWay(key)) onTheirWay[key] = Task.Run(make);
+        if (!IsOnItsWay(key)) onTheirWay[key] = Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <summary>True from <see cref="Start"/> until the value is taken or freed; a caller asking every frame checks this first, so it makes no new maker each frame.</summary>

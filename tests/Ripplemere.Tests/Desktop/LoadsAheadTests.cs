@@ -104,10 +104,30 @@ public sealed class LoadsAheadTests
         Assert.Empty(freed);
     }
 
-    private static string TakeWhenMade(LoadsAhead<string, string> loads, string key)
+    [Fact]
+    public void AValueIsMadeWhileTheSharedWorkersAreAllBusy()
+    {
+        using var loads = new LoadsAhead<string, string>(_ => { });
+        // Not disposed: the queued work may still be waiting on it after the test.
+        var busy = new ManualResetEventSlim();
+        // Far more waiting work than there are shared workers, as when a scene queues its pictures' painting.
+        int queued = Environment.ProcessorCount * 4;
+        try
+        {
+            for (int i = 0; i < queued; i++) ThreadPool.QueueUserWorkItem(_ => busy.Wait(Patience));
+            loads.Start("bgm", () => "bgm sound");
+            Assert.Equal("bgm sound", TakeWhenMade(loads, "bgm", TimeSpan.FromSeconds(2)));
+        }
+        finally
+        {
+            busy.Set();
+        }
+    }
+
+    private static string TakeWhenMade(LoadsAhead<string, string> loads, string key, TimeSpan? within = null)
     {
         string? value = null;
-        Assert.True(SpinWait.SpinUntil(() => loads.TryTake(key, out value), Patience));
+        Assert.True(SpinWait.SpinUntil(() => loads.TryTake(key, out value), within ?? Patience), $"'{key}' was not made in time");
         return value!;
     }
 }
